@@ -1,0 +1,1 @@
+Console.WriteLine("The corvex text game is not playable yet.");
