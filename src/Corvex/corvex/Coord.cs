@@ -79,10 +79,6 @@ public class Coord
         return target;
     }
 
-    /// <summary>The values of source in target (made when missing), or none when source is none.</summary>
-    internal static Coord? copyOrNone(Coord? source, Coord? target) =>
-        source is null ? null : copyInto(source, target);
-
     public int getX() => x;
 
     public void setX(int newValue) => x = newValue;
