@@ -1,35 +1,123 @@
 namespace corvex;
 
-// Stand-in for the engine's console until it is built.
-public class Console
+// Empty stand-ins for rules that are not built yet. Whoever builds a rule deletes exactly its stub here.
+
+public partial class Cvx
 {
-    public static Console getInstance() => new();
+    // Stands in for the chart handler.
+    public virtual bool onChartCommand(int cnum, Request req) => false;
+
+    // Stands in for the computer (arrival time) handler.
+    public virtual bool onComputerCommand(int cnum, Request req) => false;
+
+    // Stands in for the damage report handler.
+    public virtual bool onDamagesCommand(int cnum, Request req) => false;
+
+    // Stands in for the deathray handler.
+    public virtual bool onDeathrayCommand(int cnum, Request req) => false;
+
+    // Stands in for the docking handler.
+    public virtual bool onDockCommand(int cnum, Request req) => false;
+
+    // Stands in for the saved-game handler of "save" and "freeze".
+    public virtual bool onFreezeCommand(int cnum, Request req) => false;
+
+    // Stands in for the impulse move handler.
+    public virtual bool onImpulseCommand(int cnum, Request req) => false;
+
+    // Stands in for the long-range scan handler.
+    public virtual bool onLrscanCommand(int cnum, Request req) => false;
+
+    // Stands in for the long-range move handler.
+    public virtual bool onLrmoveCommand(int cnum, Request req) => false;
+
+    // Stands in for the mining handler.
+    public virtual bool onMineCommand(int cnum, Request req) => false;
+
+    // Stands in for the warp move handler.
+    public virtual bool onMoveCommand(int cnum, Request req) => false;
+
+    // Stands in for the orbit handler.
+    public virtual bool onOrbitCommand(int cnum, Request req) => false;
+
+    // Stands in for the phaser handler.
+    public virtual bool onPhasersCommand(int cnum, Request req) => false;
+
+    // Stands in for the game report handler.
+    public virtual bool onReportCommand(int cnum, Request req) => false;
+
+    // Stands in for the rest handler.
+    public virtual bool onRestCommand(int cnum, Request req) => false;
+
+    // Stands in for the save handler (which only calls the freeze handler).
+    public virtual bool onSaveCommand(int cnum, Request req) => false;
+
+    // Stands in for the score handler.
+    public virtual bool onScoreCommand(int cnum, Request req) => false;
+
+    // Stands in for the shields handler.
+    public virtual bool onShieldsCommand(int cnum, Request req) => false;
+
+    // Stands in for the short-range scan handler.
+    public virtual bool onSrscanCommand(int cnum, Request req) => false;
+
+    // Stands in for the status handler.
+    public virtual bool onStatusCommand(int cnum, Request req) => false;
+
+    // Stands in for the torpedo handler.
+    public virtual bool onTorpedoCommand(int cnum, Request req) => false;
+
+    // Stands in for the transporter handler.
+    public virtual bool onTransportCommand(int cnum, Request req) => false;
+
+    // Stands in for the warp factor handler.
+    public virtual bool onWarpCommand(int cnum, Request req) => false;
 }
 
-// Stand-in for the toolkit until it is built.
-public class Toolkit
+public partial class Game
 {
-    public void translateToRelative(Game game, Coord r, Coord s)
+    // Stands in for the event clock.
+    public void events()
     {
     }
+
+    // Stands in for the debug listing of enemy powers.
+    public void showKpowerLevels()
+    {
+    }
+
+    // Stands in for the long-range move's landing zone size.
+    public int lrmLandingZoneSize() => damaged(C.DSRSENS) ? 3 : 9;
 }
 
 // Stand-in for the enemy-movement module.
-public class AI
+public partial class AI : GameModule
 {
     public AI(Game g)
+        : base(g)
     {
     }
 }
 
 // Stand-in for the combat module: the enemy's attack, shields, ramming and supernovas.
-public class Battle
+public partial class Battle : GameModule
 {
     public Battle(Game g)
+        : base(g)
+    {
+    }
+
+    public Battle(Game g, Request req)
+        : base(g, req)
     {
     }
 
     public void attack(bool torps_ok)
+    {
+    }
+
+    // Stands in for the enemy's turn of the command cycle.
+    public void attack(bool enemyMoveAllowed, bool torps_ok)
     {
     }
 
@@ -46,34 +134,56 @@ public class Battle
     }
 }
 
-// Stand-in for the end-of-game module.
-public class End
+// Stand-in for the end-of-game module: the score table.
+public partial class End : GameModule
 {
     public End(Game g)
+        : base(g)
+    {
+    }
+
+    public void score()
     {
     }
 }
 
-// Stand-in for the movement module.
-public class Movement
+// Stand-in for the movement module: the emergency exit from a quadrant gone supernova.
+public partial class Movement : GameModule
 {
     public Movement(Game g)
+        : base(g)
+    {
+    }
+
+    public Movement(Game g, Request req)
+        : base(g, req)
+    {
+    }
+
+    public void atover(bool igrab)
     {
     }
 }
 
 // Stand-in for the planet module.
-public class Planets
+public partial class Planets : GameModule
 {
     public Planets(Game g)
+        : base(g)
+    {
+    }
+
+    public Planets(Game g, Request req)
+        : base(g, req)
     {
     }
 }
 
 // Stand-in for the reports module: the estimated repair time.
-public class Reports
+public partial class Reports : GameModule
 {
     public Reports(Game g)
+        : base(g)
     {
     }
 
