@@ -33,14 +33,7 @@ public partial class Console
 
     public void setProutsSleepTime(int newValue) => pProutsSleepTime = newValue;
 
-    public bool stringEqualsIgnoreCase(string? s1, string? s2)
-    {
-        if (s1 is null || s2 is null)
-        {
-            return s1 is null && s2 is null;
-        }
-        return string.Equals(s1, s2, StringComparison.OrdinalIgnoreCase);
-    }
+    public bool stringEqualsIgnoreCase(string? s1, string? s2) => StringTool.sameIgnoringCase(s1, s2);
 
     public virtual void announce()
     {

@@ -92,17 +92,9 @@ public partial class Toolkit
     public bool isEmpty(string? s) => string.IsNullOrEmpty(s);
 
     /// <summary>True when line is a non-empty beginning of keyword s (case-sensitive).</summary>
-    public bool isit(string? line, string s) =>
-        !string.IsNullOrEmpty(line) && s.StartsWith(line, StringComparison.Ordinal);
+    public bool isit(string? line, string s) => StringTool.beginsKeyword(line, s);
 
-    public bool stringEqualsIgnoreCase(string? s1, string? s2)
-    {
-        if (s1 is null || s2 is null)
-        {
-            return s1 is null && s2 is null;
-        }
-        return string.Equals(s1, s2, StringComparison.OrdinalIgnoreCase);
-    }
+    public bool stringEqualsIgnoreCase(string? s1, string? s2) => StringTool.sameIgnoringCase(s1, s2);
 
     public bool isNaN(double s) => double.IsNaN(s);
 
