@@ -8,7 +8,7 @@ namespace Corvex.Tests.Records;
 public sealed class GameTests : IDisposable
 {
     // The stored game's keys in order: the file format of saved games and mission snapshots.
-    private static readonly string[] StoredFieldOrder =
+    internal static readonly string[] StoredFieldOrder =
     [
         "idebug", "idebugImpulse", "idebugFSNOVA", "idebugFTBEAM", "idebug_FORCE_SHOVE", "idebugSCBEAM", "idebugCBEAM",
         "magic", "options", "state", "kpower", "kdist", "kavgd", "damage", "future", "passwd", "ks", "quadrant",
@@ -26,7 +26,7 @@ public sealed class GameTests : IDisposable
         "probeinx", "probeiny", "height",
     ];
 
-    private static readonly string[] SnapshotStoredFieldOrder =
+    internal static readonly string[] SnapshotStoredFieldOrder =
     [
         "snap", "crew", "remka", "remcom", "nscrem", "rembase", "starkl", "basekl", "nvelrem", "nplankl", "nworldkl",
         "planets", "date", "remres", "remtime", "baseq", "kcmdr", "kscmdr", "kcmdrSector", "kscmdrSector",
