@@ -1,0 +1,39 @@
+using Platform.UI;
+
+namespace Platform.Tests.UI;
+
+public class CanvasTests
+{
+    [Theory]
+    [InlineData(1280, 720, 0f, 1f)]
+    [InlineData(2560, 1440, 0.5f, 2f)]
+    [InlineData(1920, 720, 0f, 1.5f)]
+    [InlineData(1920, 720, 1f, 1f)]
+    [InlineData(2560, 720, 0.5f, 1.4142135f)]
+    [InlineData(640, 1440, 0.26f, 0.7169776f)]
+    public void The_scale_blends_width_and_height_on_a_logarithmic_scale(float width, float height, float match, float expected)
+    {
+        var canvas = new Canvas(1280, 720, match);
+        Assert.Equal(expected, canvas.ScaleFor(width, height), 5);
+    }
+
+    [Fact]
+    public void A_match_outside_zero_to_one_is_clamped_and_nan_counts_as_width()
+    {
+        Assert.Equal(1f, new Canvas(1280, 720, 3f).MatchWidthOrHeight);
+        Assert.Equal(0f, new Canvas(1280, 720, -1f).MatchWidthOrHeight);
+        Assert.Equal(0f, new Canvas(1280, 720, float.NaN).MatchWidthOrHeight);
+    }
+
+    [Fact]
+    public void A_reference_resolution_without_area_is_refused()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Canvas(0, 720));
+    }
+
+    [Fact]
+    public void A_window_without_area_keeps_a_unit_scale()
+    {
+        Assert.Equal(1f, new Canvas(1280, 720).ScaleFor(0, 0));
+    }
+}
