@@ -24,11 +24,14 @@ public class ScrollView : Widget
     /// <summary>Height of the content; subclasses that arrange their items compute it.</summary>
     public float ContentHeight { get; set; }
 
-    /// <summary>How far the content is scrolled up, clamped to the scrollable range at each layout.</summary>
+    /// <summary>
+    /// How far the content is scrolled up. It is clamped to the scrollable range at each layout, so an offset
+    /// set before the content is known (a freshly filled list) is kept until then.
+    /// </summary>
     public float ScrollOffset
     {
         get => offset;
-        set => offset = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, MaxScrollOffset);
+        set => offset = float.IsNaN(value) ? 0f : Math.Max(0f, value);
     }
 
     /// <summary>Distance scrolled by one notch of the mouse wheel.</summary>
@@ -40,7 +43,7 @@ public class ScrollView : Widget
 
     public float MaxScrollOffset => Math.Max(0f, ContentHeight - ViewportHeight);
 
-    public void ScrollBy(float distance) => ScrollOffset = offset + distance;
+    public void ScrollBy(float distance) => ScrollOffset = Math.Min(offset, MaxScrollOffset) + distance;
 
     /// <summary>Lays out the content's children and returns the content's height.</summary>
     protected virtual float ArrangeContent(UiContext context) => ContentHeight;
@@ -48,7 +51,7 @@ public class ScrollView : Widget
     protected override void OnLayout(UiContext context)
     {
         ContentHeight = Math.Max(0f, ArrangeContent(context));
-        ScrollOffset = offset;
+        offset = Math.Min(offset, MaxScrollOffset);
         Content.Layout.AnchorMin = Vector2.Zero;
         Content.Layout.AnchorMax = new Vector2(1f, 0f);
         Content.Layout.Pivot = Vector2.Zero;
