@@ -15,7 +15,6 @@ public class Button : Selectable
             {
                 HorizontalAlignment = HorizontalAlignment.Centre,
                 VerticalAlignment = VerticalAlignment.Middle,
-                HitTestVisible = false,
             });
         }
     }

@@ -2,7 +2,7 @@ namespace Platform.UI;
 
 /// <summary>
 /// A pop-up over the whole canvas: its backdrop catches every press outside its content and its hotkeys are
-/// the last ones looked at, so nothing beneath it can be used while it is shown.
+/// the last ones looked at, so nothing beneath it can be used while it is shown. It starts hidden.
 /// </summary>
 public class Modal : Widget
 {
