@@ -12,9 +12,8 @@ internal static class JsonCodecs
     public static JsonCodec For(Type type) => Cache.GetOrAdd(type, Create);
 
     public static IRecordCodec ForRecord(Type type) =>
-        IsRecordType(type)
-            ? (IRecordCodec)For(type)
-            : throw new PlainJsonException($"{type.Name} is not a plain record (a class with a parameterless constructor and fields).");
+        For(type) as IRecordCodec
+        ?? throw new PlainJsonException($"{type.Name} is not a plain record (a class with fields).");
 
     private static JsonCodec Create(Type type)
     {

@@ -53,7 +53,8 @@ public static class PlainJson
 
     /// <summary>
     /// Fills an existing record from the text: keys missing from the text keep the record's values, unknown
-    /// keys are ignored. The whole text is checked first; when anything is wrong, nothing is changed.
+    /// keys are ignored, nested records that exist already are filled in place, arrays and lists are replaced.
+    /// The whole text is checked first; when anything is wrong, nothing is changed.
     /// </summary>
     /// <exception cref="PlainJsonException">The text is not JSON or does not fit the record.</exception>
     public static void PopulateInto<T>(string json, T target)

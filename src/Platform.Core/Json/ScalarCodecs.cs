@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Platform.Core;
@@ -124,8 +126,21 @@ internal sealed class CharCodec : JsonCodec<char>
 {
     public static readonly CharCodec Instance = new();
 
-    public override void Write(Utf8JsonWriter writer, char value, WriteSession session) =>
-        writer.WriteStringValue(new ReadOnlySpan<char>(in value));
+    // PERF: the map-letter grids are thousands of ASCII characters; their texts are encoded once.
+    private static readonly JsonEncodedText[] AsciiTexts = [.. Enumerable.Range(0, 128)
+        .Select(c => JsonEncodedText.Encode(((char)c).ToString(), MinimalJsonEncoder.Instance))];
+
+    public override void Write(Utf8JsonWriter writer, char value, WriteSession session)
+    {
+        if (value < AsciiTexts.Length)
+        {
+            writer.WriteStringValue(AsciiTexts[value]);
+        }
+        else
+        {
+            writer.WriteStringValue(new ReadOnlySpan<char>(in value));
+        }
+    }
 
     public override char Read(JsonElement element, ReadSession session)
     {
@@ -189,28 +204,31 @@ internal sealed class EnumCodec<TEnum> : JsonCodec<TEnum>
     {
         if (IsUnsigned)
         {
-            writer.WriteNumberValue(Convert.ToUInt64(value, System.Globalization.CultureInfo.InvariantCulture));
+            writer.WriteNumberValue(Convert.ToUInt64(value, CultureInfo.InvariantCulture));
         }
         else
         {
-            writer.WriteNumberValue(Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture));
+            writer.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture));
         }
     }
 
-    public override TEnum Read(JsonElement element, ReadSession session)
+    public override TEnum Read(JsonElement element, ReadSession session) =>
+        element.ValueKind == JsonValueKind.Number && TryUnderlying(element, out object? number)
+            ? (TEnum)Enum.ToObject(typeof(TEnum), number)
+            : throw Expected($"a whole number that fits {typeof(TEnum).Name}", element);
+
+    private static bool TryUnderlying(JsonElement element, [NotNullWhen(true)] out object? number)
     {
-        if (element.ValueKind == JsonValueKind.Number)
+        try
         {
-            try
-            {
-                object number = IsUnsigned ? element.GetUInt64() : element.GetInt64();
-                return (TEnum)Enum.ToObject(typeof(TEnum), Convert.ChangeType(number, Underlying, System.Globalization.CultureInfo.InvariantCulture));
-            }
-            catch (Exception e) when (e is FormatException or OverflowException)
-            {
-                // Falls through to the failure below.
-            }
+            object wide = IsUnsigned ? element.GetUInt64() : element.GetInt64();
+            number = Convert.ChangeType(wide, Underlying, CultureInfo.InvariantCulture);
+            return true;
         }
-        throw Expected($"a whole number that fits {typeof(TEnum).Name}", element);
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            number = null;
+            return false;
+        }
     }
 }
