@@ -52,7 +52,8 @@ internal sealed class TextLines
 
     private void BreakParagraph(string value, int start, int end, UiContext context)
     {
-        if (maxWidth <= 0 || start == end)
+        // PERF: measuring the whole paragraph first spares the word-by-word substrings when it fits.
+        if (maxWidth <= 0 || start == end || Fits(value, start, end, context))
         {
             Emit(value[start..end], context);
             return;
