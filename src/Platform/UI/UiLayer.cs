@@ -14,6 +14,7 @@ public sealed class UiLayer : IOverlay
     private readonly UiContext context;
     private readonly ScissorStack scissor = new();
     private readonly HotkeyFinder hotkeys = new();
+    private readonly List<Widget> hoveredChain = [];
     private Widget? hovered;
     private Widget? captured;
     private bool dragging;
@@ -227,16 +228,20 @@ public sealed class UiLayer : IOverlay
         captured!.OnPointerDrag(e);
     }
 
+    // The chain is remembered rather than walked again, so a widget removed while hovered does not leave its
+    // former parents marked.
     private void SetHovered(Widget? hit)
     {
-        for (Widget? w = hovered; w != null; w = w.Parent)
+        for (int i = 0; i < hoveredChain.Count; i++)
         {
-            w.IsHovered = false;
+            hoveredChain[i].IsHovered = false;
         }
+        hoveredChain.Clear();
         hovered = hit;
         for (Widget? w = hit; w != null; w = w.Parent)
         {
             w.IsHovered = true;
+            hoveredChain.Add(w);
         }
     }
 

@@ -185,4 +185,19 @@ public class UiLayerTests
 
         Assert.Equal(["upper", "lower"], clicks);
     }
+
+    [Fact]
+    public void A_button_whose_hovered_child_is_removed_stops_looking_hovered_when_the_pointer_leaves()
+    {
+        var button = AddButton(bench.Canvas, "b", 100, 100);
+        var badge = button.Add(new Panel(Color.Red));
+        bench.Frame();
+        bench.MoveTo(button.Rect.Center);
+        Assert.True(button.IsHovered, "the button under the pointer is not hovered");
+
+        badge.RemoveFromParent();
+        bench.MoveTo(new Vector2(900, 600));
+
+        Assert.False(button.IsHovered, "the button still looks hovered after the pointer left");
+    }
 }
