@@ -1,0 +1,173 @@
+namespace Platform;
+
+/// <summary>
+/// Turns the mouse into touch gestures, once per frame after the overlays and before Update. For finger 0:
+/// <see cref="FingerDown"/> at the press; <see cref="HeldDown"/> once it has been held <see cref="HeldThreshold"/>
+/// seconds without moving more than <see cref="HeldMaxMovement"/> pixels, then <see cref="HeldSet"/> in each
+/// later frame while it stays down; at the release, <see cref="Swipe"/> when it moved at least
+/// <see cref="SwipeMinDistance"/> pixels in the last <see cref="SwipeWindow"/> seconds, then <see cref="HeldUp"/>
+/// when it was held, or <see cref="Tap"/> when it was neither held, swiped nor moved more than
+/// <see cref="TapMaxMovement"/>; last <see cref="FingerUp"/>. The wheel gives the pinch scale.
+/// </summary>
+public sealed class Gestures
+{
+    private readonly FrameLoop loop;
+    private readonly Finger primary;
+    private readonly Finger secondary;
+    private readonly List<Finger> down = [];
+    private bool modifierHeld;
+
+    internal Gestures(FrameLoop loop)
+    {
+        this.loop = loop;
+        primary = new Finger(loop, 0);
+        secondary = new Finger(loop, 1);
+    }
+
+    public float HeldThreshold { get; set; } = 0.5f;
+    public float HeldMaxMovement { get; set; } = 20f;
+    public float TapMaxMovement { get; set; } = 20f;
+    public float SwipeMinDistance { get; set; } = 60f;
+    public float SwipeWindow { get; set; } = 0.15f;
+    /// <summary>The pinch scale of one wheel notch: above 1, so turning the wheel away spreads the fingers (zooms in).</summary>
+    public float WheelPinchStep { get; set; } = 1.1f;
+    /// <summary>While this key (or its right-hand twin) is held, a pressed finger counts as two.</summary>
+    public Key SecondFingerModifier { get; set; } = Key.LeftShift;
+
+    public IReadOnlyList<Finger> Fingers => down;
+    /// <summary>The fingers on the screen, the held modifier counting as a second finger while the first is down.</summary>
+    public int FingerCount { get; private set; }
+    /// <summary>The pinch scale of this frame: 1 when the wheel did not move.</summary>
+    public float PinchScale { get; private set; } = 1f;
+    public Finger Primary => primary;
+
+    public event Action<Finger>? FingerDown;
+    public event Action<Finger>? FingerUp;
+    public event Action<Finger>? Tap;
+    public event Action<Finger>? HeldDown;
+    public event Action<Finger>? HeldSet;
+    public event Action<Finger>? HeldUp;
+    public event Action<Finger>? Swipe;
+
+    internal void Process(in InputSnapshot input)
+    {
+        PinchScale = input.Wheel == 0f ? 1f : MathF.Pow(WheelPinchStep, input.Wheel);
+        modifierHeld = ModifierHeld(input);
+        ProcessSecondary(input);
+        ProcessPrimary(input);
+        FingerCount = CountFingers();
+    }
+
+    private void ProcessPrimary(in InputSnapshot input)
+    {
+        bool pressed = input.WasPressed(MouseButton.Left);
+        bool released = input.WasReleased(MouseButton.Left);
+        if (pressed && !primary.IsDown)
+        {
+            Press(primary, input);
+            Raise(FingerDown, primary);
+        }
+        if (!primary.IsDown)
+        {
+            return;
+        }
+        if (!pressed)
+        {
+            primary.MoveTo(input.Pointer);
+        }
+        if (!primary.IsHeld && !primary.MovedBeforeHeld && primary.MaxDistanceFromStart > HeldMaxMovement)
+        {
+            primary.MovedBeforeHeld = true;
+        }
+        bool stillDown = input.IsDown(MouseButton.Left) && !released;
+        if (stillDown)
+        {
+            UpdateHold();
+            return;
+        }
+        Release();
+    }
+
+    private void UpdateHold()
+    {
+        if (primary.IsHeld)
+        {
+            Raise(HeldSet, primary);
+        }
+        else if (!primary.MovedBeforeHeld && primary.Age >= HeldThreshold - Routine.TimeTolerance)
+        {
+            primary.IsHeld = true;
+            Raise(HeldDown, primary);
+        }
+    }
+
+    private void Release()
+    {
+        bool swiped = primary.RecentMovement(SwipeWindow).Length() >= SwipeMinDistance;
+        if (swiped)
+        {
+            Raise(Swipe, primary);
+        }
+        if (primary.IsHeld)
+        {
+            Raise(HeldUp, primary);
+        }
+        else if (!swiped && primary.MaxDistanceFromStart <= TapMaxMovement)
+        {
+            Raise(Tap, primary);
+        }
+        primary.IsDown = false;
+        down.Remove(primary);
+        Raise(FingerUp, primary);
+    }
+
+    private void ProcessSecondary(in InputSnapshot input)
+    {
+        if (input.WasPressed(MouseButton.Right) && !secondary.IsDown)
+        {
+            Press(secondary, input);
+            Raise(FingerDown, secondary);
+        }
+        if (!secondary.IsDown)
+        {
+            return;
+        }
+        secondary.MoveTo(input.Pointer);
+        if (!input.IsDown(MouseButton.Right) || input.WasReleased(MouseButton.Right))
+        {
+            secondary.IsDown = false;
+            down.Remove(secondary);
+            Raise(FingerUp, secondary);
+        }
+    }
+
+    private void Press(Finger finger, in InputSnapshot input)
+    {
+        finger.Press(input.Pointer, loop.IsPointerOverInterface(input.Pointer));
+        down.Add(finger);
+    }
+
+    private int CountFingers() => down.Count + (modifierHeld && primary.IsDown && !secondary.IsDown ? 1 : 0);
+
+    private bool ModifierHeld(in InputSnapshot input) =>
+        input.IsKeyDown(SecondFingerModifier) || (SecondFingerModifier == Key.LeftShift && input.IsKeyDown(Key.RightShift))
+        || (SecondFingerModifier == Key.LeftControl && input.IsKeyDown(Key.RightControl))
+        || (SecondFingerModifier == Key.LeftAlt && input.IsKeyDown(Key.RightAlt));
+
+    private void Raise(Action<Finger>? handlers, Finger finger)
+    {
+        if (handlers is null)
+        {
+            return;
+        }
+        FingerCount = CountFingers();
+        try
+        {
+            handlers(finger);
+        }
+        catch (Exception e)
+        {
+            loop.ReportException(null, e);
+        }
+    }
+}
