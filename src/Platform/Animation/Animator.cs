@@ -7,6 +7,9 @@ namespace Platform;
 /// </summary>
 public sealed class Animator : Component
 {
+    // Frame times summed in single precision land a hair below round values such as 0.2 s.
+    private const float TimeTolerance = 1e-5f;
+
     private readonly HashSet<string> triggers = new(StringComparer.Ordinal);
     private AnimationState? state;
     private AnimationState? pendingPlay;
@@ -116,13 +119,13 @@ public sealed class Animator : Component
         while (true)
         {
             RunEventsUpTo(current, MathF.Min(StateTime, current.Length));
-            if (state != current || StateTime < current.Length)
+            if (state != current || StateTime < current.Length - TimeTolerance)
             {
                 break;
             }
             if (current.Loop && current.Length > 0f)
             {
-                StateTime -= current.Length;
+                StateTime = MathF.Max(0f, StateTime - current.Length);
                 nextEvent = 0;
                 continue;
             }
@@ -139,7 +142,7 @@ public sealed class Animator : Component
 
     private void RunEventsUpTo(AnimationState current, float time)
     {
-        while (nextEvent < current.Events.Count && current.Events[nextEvent].Time <= time && state == current)
+        while (nextEvent < current.Events.Count && current.Events[nextEvent].Time <= time + TimeTolerance && state == current)
         {
             var action = current.Events[nextEvent].Action;
             nextEvent++;
