@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Platform.UI;
 
@@ -10,6 +11,7 @@ namespace Platform.UI;
 /// </summary>
 public sealed class UiLayer : IOverlay
 {
+    private static readonly ConditionalWeakTable<FrameLoop, UiLayer> Shared = [];
     private readonly List<Canvas> canvases = [];
     private readonly UiContext context;
     private readonly ScissorStack scissor = new();
@@ -26,6 +28,22 @@ public sealed class UiLayer : IOverlay
     public UiLayer(IRenderer measurer)
     {
         context = new UiContext(measurer);
+    }
+
+    /// <summary>
+    /// The interface layer shared by everything drawn over this loop's world, made and added to the loop's
+    /// overlays on first use. Keeping every canvas in one layer lets the topmost canvas take the pointer from
+    /// the ones beneath.
+    /// </summary>
+    public static UiLayer Of(FrameLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        return Shared.GetValue(loop, static owner =>
+        {
+            var layer = new UiLayer(owner.Renderer);
+            owner.AddOverlay(layer);
+            return layer;
+        });
     }
 
     /// <summary>Pixels the pointer must move while pressed before a list under it starts to scroll.</summary>
