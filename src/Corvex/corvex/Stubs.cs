@@ -76,10 +76,24 @@ public partial class Cvx
 
 public partial class Game
 {
-    // Stands in for the event clock.
-    public void events()
+    // Stands in for the timed-event handlers: the handler of the event type the clock chose; true ends the clock.
+    // The no-event pass ends it, as the super-commander's tractor-beam check does when it finds no beam.
+    protected virtual bool runEvent(int evtype, ClockRun run) => evtype == Event.FSPY;
+
+    // Stands in for the condition rule of the region grid.
+    public void newcnd()
     {
     }
+
+    // Stands in for writing a map letter into the grids.
+    public void setFeature(Coord s, char f)
+    {
+    }
+
+    // Stands in for the region-edge test of the grid operations.
+    public bool sectorAtRegionBoundary(Coord rc, int regionSize) =>
+        rc.x >= 0 && rc.x <= regionSize + 1 && rc.y >= 0 && rc.y <= regionSize + 1
+        && (rc.x == 0 || rc.y == 0 || rc.x == regionSize + 1 || rc.y == regionSize + 1);
 
     // Stands in for the debug listing of enemy powers.
     public void showKpowerLevels()
@@ -134,19 +148,6 @@ public partial class Battle : GameModule
     }
 }
 
-// Stand-in for the end-of-game module: the score table.
-public partial class End : GameModule
-{
-    public End(Game g)
-        : base(g)
-    {
-    }
-
-    public void score()
-    {
-    }
-}
-
 // Stand-in for the movement module: the emergency exit from a quadrant gone supernova.
 public partial class Movement : GameModule
 {
@@ -177,15 +178,4 @@ public partial class Planets : GameModule
         : base(g, req)
     {
     }
-}
-
-// Stand-in for the reports module: the estimated repair time.
-public partial class Reports : GameModule
-{
-    public Reports(Game g)
-        : base(g)
-    {
-    }
-
-    public double estimatedRepairTime(bool isDocked) => 0;
 }
