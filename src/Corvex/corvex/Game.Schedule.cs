@@ -32,9 +32,10 @@ public partial class Game
         return slot;
     }
 
+    /// <summary>Moves the event <paramref name="offset"/> later; an empty slot starts from date 0.</summary>
     public void postpone(int evtype, double offset)
     {
-        var slot = eventSlot(evtype);
+        var slot = future[evtype] ??= new Event(evtype, 0, new Coord());
         slot.type = evtype;
         slot.date += offset;
     }

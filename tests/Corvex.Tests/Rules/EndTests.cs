@@ -86,7 +86,7 @@ public class EndTests : EngineTestBase
                 "     2 Karthan commanders destroyed         100",
                 "     1 Super-Commander destroyed            200",
                 "  4.33 Karthans per stardate               2167",
-                "Bonus for winning Fair game                200",
+                "Bonus for winning Fair game                 200",
                 "",
                 "TOTAL SCORE                                2767",
             ],
@@ -165,7 +165,7 @@ public class EndTests : EngineTestBase
         Assert.Contains("martyr and a hero. Someday maybe they'll erect a", Console.Lines);
         Assert.True(game.gamewon, "the martyr wins the game");
         Assert.Contains("Penalty for getting yourself killed         -200", Console.Lines);
-        Assert.Contains("Bonus for winning Fair game                200", Console.Lines);
+        Assert.Contains("Bonus for winning Fair game                 200", Console.Lines);
     }
 
     [Fact]
@@ -188,7 +188,7 @@ public class EndTests : EngineTestBase
 
         end.score();
 
-        Assert.Equal(["", "", "Your score --", "", "TOTAL SCORE                                  0"], Console.Lines);
+        Assert.Equal(["", "", "Your score --", "", "TOTAL SCORE                                   0"], Console.Lines);
         Assert.Equal((0, C.Skill.SKILL_FAIR), (end.iscore, end.iskill));
     }
 
