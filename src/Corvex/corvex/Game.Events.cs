@@ -161,26 +161,35 @@ public partial class Game
             finish(C.Fintype.FCREW);
             return false;
         }
-        double repair = xtime;
-        if (damaged(C.DLIFSUP) && condition != C.Condition.docked)
+        if (!drawOnLifeSupport(xtime))
         {
-            if (lsupres < xtime && damage[C.DLIFSUP] > lsupres)
-            {
-                finish(C.Fintype.FLIFESUP);
-                return false;
-            }
-            lsupres -= xtime;
-            if (damage[C.DLIFSUP] <= xtime)
-            {
-                lsupres = inlsr;
-            }
+            return false;
         }
-        else if (condition == C.Condition.docked)
-        {
-            repair = xtime / docfac;
-        }
-        repairDevices(repair);
+        repairDevices(condition == C.Condition.docked ? xtime / docfac : xtime);
         optime -= xtime;
+        return true;
+    }
+
+    /// <summary>
+    /// Damaged life support in flight uses up the reserves, refilled once its repair is due within the pass;
+    /// false when they run out first and the game ends.
+    /// </summary>
+    private bool drawOnLifeSupport(double xtime)
+    {
+        if (!damaged(C.DLIFSUP) || condition == C.Condition.docked)
+        {
+            return true;
+        }
+        if (lsupres < xtime && damage[C.DLIFSUP] > lsupres)
+        {
+            finish(C.Fintype.FLIFESUP);
+            return false;
+        }
+        lsupres -= xtime;
+        if (damage[C.DLIFSUP] <= xtime)
+        {
+            lsupres = inlsr;
+        }
         return true;
     }
 

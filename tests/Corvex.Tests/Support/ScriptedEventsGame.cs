@@ -1,7 +1,6 @@
 using corvex;
-using Corvex.Tests.Support;
 
-namespace Corvex.Tests.Rules;
+namespace Corvex.Tests.Support;
 
 /// <summary>
 /// A game whose timed events only record that they ran (type and date) and take themselves off the schedule,
