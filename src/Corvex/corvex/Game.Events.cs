@@ -30,7 +30,8 @@ public partial class Game
     /// </summary>
     public void events()
     {
-        if (optime < MinimumClockTime)
+        // A time that is not a number passes no time rather than turning the date into one.
+        if (!(optime >= MinimumClockTime))
         {
             return;
         }

@@ -44,6 +44,7 @@ public class GameEventsTests : EngineTestBase
     [Theory]
     [InlineData(0.0001, true)]
     [InlineData(0.00009, false)]
+    [InlineData(double.NaN, false)]
     public void The_clock_runs_from_a_command_time_of_one_ten_thousandth_of_a_stardate(double optime, bool runs)
     {
         var game = ScriptedEventsGame.Create();
@@ -53,6 +54,7 @@ public class GameEventsTests : EngineTestBase
 
         Assert.Equal(runs, game.Fired.Count > 0);
         Assert.Equal(runs ? 100 + optime : 100, game.state.date, Tolerance);
+        Assert.Equal(runs ? 7 - optime : 7, game.state.remtime, Tolerance);
     }
 
     [Fact]
