@@ -135,7 +135,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = LoadTextureFromImage(image);
-            SetTextureFilter(texture, TextureFilter.Bilinear);
+            SetTextureFilter(texture, TextureFilter.Point);
             return new RaylibTexture(texture);
         }
     }

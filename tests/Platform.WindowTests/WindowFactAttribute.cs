@@ -1,0 +1,19 @@
+namespace Platform.WindowTests;
+
+/// <summary>
+/// A test that needs a real window. Without a display it is skipped, except under CI (the CI variable set),
+/// where a missing display must fail the run rather than hide it.
+/// </summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        bool underCi = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
+        if (!hasDisplay && !underCi)
+        {
+            Skip = "No display: run under xvfb-run (CI fails instead of skipping).";
+        }
+    }
+}
