@@ -21,6 +21,12 @@ public sealed class RaylibWindowBackend : IBackend
         {
             throw new InvalidOperationException("Raylib drives one window per process, and it is already open.");
         }
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            // Raylib ends the process when it finds no display, so the case is caught before it is asked.
+            throw new InvalidOperationException("No window can be opened: neither DISPLAY nor WAYLAND_DISPLAY is set (run under xvfb-run).");
+        }
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(width, height, title);

@@ -5,21 +5,24 @@ using Platform.Tests.Support;
 namespace Platform.WindowTests.RaylibBackend;
 
 /// <summary>Real window under Xvfb: the test scene's pixels land where the camera predicts.</summary>
-public sealed class RaylibWindowBackendTests : IDisposable
+public sealed class RaylibWindowBackendTests : IClassFixture<WindowFixture>, IDisposable
 {
+    private readonly WindowFixture window;
     private readonly RaylibWindowBackend backend;
     private readonly FrameLoop loop;
     private readonly TestScene scene;
 
-    public RaylibWindowBackendTests()
+    public RaylibWindowBackendTests(WindowFixture window)
     {
-        backend = new RaylibWindowBackend(1280, 720, "Platform window test");
+        this.window = window;
+        backend = window.Backend;
         loop = new FrameLoop(backend) { RethrowExceptions = true };
+        window.RestoreSize(loop);
         scene = TestScene.Build(loop);
         loop.RunFrames(2, 1f / 60f);
     }
 
-    public void Dispose() => backend.Dispose();
+    public void Dispose() => window.RestoreSize(loop);
 
     private void AssertMarkerWherePredicted(Frame frame, string when)
     {
