@@ -103,8 +103,8 @@ public partial class Battle
     /// <summary>One enemy's shot; false when the turn ends at once (the game ended during a torpedo's flight).</summary>
     private bool enemyShot(EnemyTurn turn, int j, bool torps_ok)
     {
-        Coord cell = tk.translateToRelative(game, battleKs[j]!, mTempCoord);
-        int d = tk.findEnemyShip(game, cell);
+        tk.translateToRelative(game, battleKs[j]!, mTempCoord);
+        int d = tk.findEnemyShip(game, mTempCoord);
         if (d < 0 || game.kpower[d] <= 0)
         {
             return true;

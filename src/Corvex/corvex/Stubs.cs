@@ -40,9 +40,6 @@ public partial class Cvx
     // Stands in for the orbit handler.
     public virtual bool onOrbitCommand(int cnum, Request req) => false;
 
-    // Stands in for the phaser handler.
-    public virtual bool onPhasersCommand(int cnum, Request req) => false;
-
     // Stands in for the game report handler.
     public virtual bool onReportCommand(int cnum, Request req) => false;
 
@@ -85,10 +82,77 @@ public partial class Game
     {
     }
 
-    // Stands in for writing a map letter into the grids.
+    // Stands in for writing a map letter into the grids: the small grid and the matching region cell.
     public void setFeature(Coord s, char f)
     {
+        if (s.x is >= 1 and <= C.QUADSIZE && s.y is >= 1 and <= C.QUADSIZE)
+        {
+            quad[s.x, s.y] = f;
+        }
+        int rx = optionShipQuadrant ? rsectorQ0.x + s.x : (quadrant.x - 1) * C.QUADSIZE + s.x;
+        int ry = optionShipQuadrant ? rsectorQ0.y + s.y : (quadrant.y - 1) * C.QUADSIZE + s.y;
+        if (rx is >= 1 and <= C.REGIONSIZE && ry is >= 1 and <= C.REGIONSIZE)
+        {
+            region[rx - 1, ry - 1] = f;
+        }
     }
+
+    // Stands in for the condition of a given quadrant.
+    public void newcnd(Coord qc)
+    {
+    }
+
+    // Stands in for setting an enemy's power (the region's power cache is not kept yet).
+    public void setKpowerLevel(int n, double val, char ienm) => kpower[n] = val;
+
+    // Stands in for setting the power cache at a region sector.
+    public void setRegionKpowerLevelAtR(Coord r, double val, char ienm, bool updatePowerInState)
+    {
+    }
+
+    // Stands in for the highest power of an enemy letter.
+    public double maxKpower(int feature) => 0;
+
+    // Stands in for the window reload and rebuild after an explosion.
+    public void updateQDataAfterObjectExplosion()
+    {
+    }
+
+    // Stands in for following an enemy move in the galaxy records.
+    public void updateGameStateForKMoveQS(char ienm, Coord sector1, Coord sector2)
+    {
+    }
+
+    // Stands in for moving the ship letter between positions.
+    public void positionShip(Coord startQ, Coord startS, Coord q, Coord s)
+    {
+    }
+
+    // Stands in for moving the ship letter from its current position.
+    public void positionShip(Coord q, Coord s)
+    {
+    }
+
+    // Stands in for loading the window around a region sector.
+    public void resetQuadArrayFromShipQuadrant(Coord r)
+    {
+    }
+
+    // Stands in for loading a true quadrant into the small grid.
+    public void resetQuadArrayFromRegion(Coord qc)
+    {
+    }
+
+    // Stands in for rebuilding the enemies, counts and condition from the small grid.
+    public bool recalculateQDataFromShip(Coord q0, Coord shipSector) => true;
+
+    // Stands in for sorting the enemies present by distance.
+    public void sortkarths()
+    {
+    }
+
+    // Stands in for the window origin of a region sector.
+    public void shipQuadrantOrigin(Coord rs, Coord q0) => Coord.set(q0, rs.x - centerQ.x, rs.y - centerQ.y);
 
     // Stands in for the region-edge test of the grid operations.
     public bool sectorAtRegionBoundary(Coord rc, int regionSize) =>
@@ -111,39 +175,34 @@ public partial class AI : GameModule
         : base(g)
     {
     }
+
+    // Stands in for the web-spinner's move before the enemy's attack.
+    public void movequorith()
+    {
+    }
+
+    // Stands in for the enemy's move before its attack.
+    public void movekarths()
+    {
+    }
 }
 
-// Stand-in for the combat module: the enemy's attack, shields, ramming and supernovas.
-public partial class Battle : GameModule
+// Stand-ins for the automatic and manual phaser modes of the text console.
+public partial class Battle
 {
-    public Battle(Game g)
-        : base(g)
+    public void doPhasersAutomatic(bool noArg, bool ifast, double amountArg)
     {
     }
 
-    public Battle(Game g, Request req)
-        : base(g, req)
+    public void doPhasersManual(bool noArg, bool ifast)
     {
     }
 
-    public void attack(bool torps_ok)
+    public void doPhasersManual(bool noArg, bool ifast, int firstAmountArg)
     {
     }
 
-    // Stands in for the enemy's turn of the command cycle.
-    public void attack(bool enemyMoveAllowed, bool torps_ok)
-    {
-    }
-
-    public void doshield(int action, double transferAmount)
-    {
-    }
-
-    public void ram(bool ibumpd, char ienm, Coord w)
-    {
-    }
-
-    public void supernova(bool induced, Coord w)
+    public void doPhasersManual(bool noArg, bool ifast, List<double> alist)
     {
     }
 }
@@ -162,6 +221,16 @@ public partial class Movement : GameModule
     }
 
     public void atover(bool igrab)
+    {
+    }
+
+    // Stands in for docking, which the enemy's attack repeats silently for a docked ship.
+    public void dock(bool verbose)
+    {
+    }
+
+    // Stands in for the classic forced move of a nova's push.
+    public void imove(bool novapush)
     {
     }
 }
