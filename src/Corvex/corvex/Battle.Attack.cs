@@ -88,9 +88,9 @@ public partial class Battle
         for (int i = 1; i <= n + 1 && i < battleKs.Length; i++)
         {
             Coord slot = battleKs[i] ??= new Coord();
-            if (i <= n)
+            if (i <= n && game.ks[i] is Coord cell)
             {
-                regionSectorOf(game.ks[i]!, slot);
+                regionSectorOf(cell, slot);
             }
             else
             {
@@ -103,7 +103,12 @@ public partial class Battle
     /// <summary>One enemy's shot; false when the turn ends at once (the game ended during a torpedo's flight).</summary>
     private bool enemyShot(EnemyTurn turn, int j, bool torps_ok)
     {
-        tk.translateToRelative(game, battleKs[j]!, mTempCoord);
+        Coord remembered = battleKs[j]!;
+        if (!remembered.isValid())
+        {
+            return true;
+        }
+        tk.translateToRelative(game, remembered, mTempCoord);
         int d = tk.findEnemyShip(game, mTempCoord);
         if (d < 0 || game.kpower[d] <= 0)
         {
