@@ -282,4 +282,18 @@ public sealed class BattleTorpedoTests : IDisposable
         Response miss = console.Responses.Single(r => r.responseType == Response.RT_torpedo_miss);
         Assert.Equal((10, 10), (miss.point2.x, miss.point2.y));
     }
+
+    [Fact]
+    public void An_enemy_torpedo_fired_away_from_the_window_centre_misses_where_it_leaves_the_window()
+    {
+        var battle = new Battle(game);
+        console = CombatGame.Begin(0.5f);
+
+        double result = battle.torpedo(true, 6.0, 0, new Coord(9, 5), 0, 1);
+
+        Assert.True(double.IsNaN(result), "the torpedo hit nothing of the ship");
+        Response miss = console.Responses[0];
+        Assert.Equal((Response.RT_torpedo_miss, 1, 0, 0), (miss.responseType, miss.ival3, miss.point2.x, miss.point2.y));
+        Assert.Empty(console.Warnings);
+    }
 }
