@@ -7,7 +7,7 @@ namespace Platform;
 /// later frame while it stays down; at the release, <see cref="Swipe"/> when it moved at least
 /// <see cref="SwipeMinDistance"/> pixels in the last <see cref="SwipeWindow"/> seconds, then <see cref="HeldUp"/>
 /// when it was held, or <see cref="Tap"/> when it was neither held, swiped nor moved more than
-/// <see cref="TapMaxMovement"/>; last <see cref="FingerUp"/>. The wheel gives the pinch scale.
+/// <see cref="TapMaxMovement"/>; last <see cref="FingerUp"/>. The wheel gives the pinch scale, except over the interface.
 /// </summary>
 public sealed class Gestures
 {
@@ -51,7 +51,8 @@ public sealed class Gestures
 
     internal void Process(in InputSnapshot input)
     {
-        PinchScale = input.Wheel == 0f ? 1f : MathF.Pow(WheelPinchStep, input.Wheel);
+        // The wheel over an interface element scrolls that element instead of zooming the world.
+        PinchScale = input.Wheel == 0f || loop.IsPointerOverInterface(input.Pointer) ? 1f : MathF.Pow(WheelPinchStep, input.Wheel);
         modifierHeld = ModifierHeld(input);
         ProcessSecondary(input);
         ProcessPrimary(input);

@@ -52,11 +52,16 @@ public sealed class SceneManager
 
     internal void LoadPending()
     {
-        if (Pending is not { } name)
+        if (Pending is { } name)
         {
-            return;
+            Pending = null;
+            LoadNow(name);
         }
-        Pending = null;
+    }
+
+    // PERF: apart from LoadPending, whose every frame would otherwise allocate this method's closure.
+    private void LoadNow(string name)
+    {
         foreach (var root in roots.ToArray())
         {
             if (!root.KeepAcrossLoads)

@@ -109,6 +109,16 @@ public class GesturesTests : LoopFixture
     }
 
     [Fact]
+    public void The_wheel_over_the_interface_does_not_pinch()
+    {
+        Loop.AddOverlay(new Panel(new Rect(0, 0, 100, 100)));
+        Input.MoveTo(50, 50);
+        Input.Scroll(3f);
+        Loop.RunFrame(0.02f);
+        Assert.Equal(1f, Loop.Gestures.PinchScale);
+    }
+
+    [Fact]
     public void The_right_button_or_the_modifier_is_a_second_finger()
     {
         var counts = new List<int>();
