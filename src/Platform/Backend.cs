@@ -115,6 +115,7 @@ public interface IRenderer
     void Clear(Color color);
 
     void FillRect(Rect rect, Color color);
+    /// <summary>Outlines (here and below) lie inside the shape: thickness grows inward from its edge.</summary>
     void DrawRect(Rect rect, float thickness, Color color);
     void FillRoundedRect(Rect rect, float radius, Color color);
     void DrawRoundedRect(Rect rect, float radius, float thickness, Color color);
@@ -188,8 +189,10 @@ public interface IBackend : IDisposable
 }
 
 /// <summary>
-/// An interface layer drawn over the world (a UI canvas). The frame loop updates overlays in ascending
-/// <see cref="SortOrder"/> after the input snapshot and draws them in the same order after the world.
+/// An interface layer drawn over the world (a UI canvas). The frame loop updates overlays from the highest
+/// <see cref="SortOrder"/> down, after the fixed steps and before the gestures and Update, and draws them from
+/// the lowest up after the world. Add one with FrameLoop.AddOverlay; a component that implements this
+/// interface takes part by itself while it is live.
 /// </summary>
 public interface IOverlay
 {
@@ -251,6 +254,8 @@ public readonly struct InputSnapshot
     public bool WasReleased(MouseButton button) => (ButtonsReleased & Flag(button)) != 0;
     public bool IsKeyDown(Key key) => KeysDown.Contains(key);
     public bool WasKeyPressed(Key key) => KeysPressed.Contains(key);
+    /// <summary>Escape is the back key; the window does not close on it.</summary>
+    public bool BackPressed => KeysPressed.Contains(Key.Escape);
 
     /// <summary>Reads the source (after its Poll) and the window into one snapshot.</summary>
     public static InputSnapshot Take(IInputSource source, IWindow window, Vector2 previousPointer)
