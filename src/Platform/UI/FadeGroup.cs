@@ -2,7 +2,8 @@ namespace Platform.UI;
 
 /// <summary>
 /// Applies an opacity to its whole subtree, can make it non-interactable or let the pointer through it, and
-/// fades the opacity over a time that the frame's updates advance.
+/// fades the opacity over a time that the frame's updates advance. A fade advances only while the group is
+/// active on a canvas of the screen.
 /// </summary>
 public class FadeGroup : Widget
 {

@@ -19,7 +19,7 @@ public class Modal : Widget
     /// <summary>Raised when a press lands on the backdrop outside the content.</summary>
     public event Action? OnBackdropPressed;
 
-    /// <summary>Shows the pop-up on top of its siblings.</summary>
+    /// <summary>Shows the pop-up on top of its siblings; placed directly on the canvas it covers everything.</summary>
     public void Show()
     {
         Active = true;
