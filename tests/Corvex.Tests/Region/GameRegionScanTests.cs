@@ -5,27 +5,15 @@ namespace Corvex.Tests.Region;
 
 public class GameRegionScanTests : EngineTestBase
 {
-    /// <summary>A window-mode game with the ship at region sector (14,25), window cell (5,5).</summary>
-    private static Game windowGame()
-    {
-        var game = FixedGame.Create();
-        FixedGame.setRegion(game, 14, 25, C.Feature.IHE);
-        return game;
-    }
-
-    /// <summary>Writes a letter at a window cell of the ship's window.</summary>
-    private static void put(Game game, int i, int j, char letter) =>
-        FixedGame.setRegion(game, game.rsectorQ0.x + i, game.rsectorQ0.y + j, letter);
-
     [Fact]
     public void The_rebuild_lists_the_enemies_nearest_first_keeping_scan_order_for_equal_distances()
     {
-        var game = windowGame();
-        put(game, 7, 5, C.Feature.IHK);
-        put(game, 5, 8, C.Feature.IHC);
-        put(game, 3, 5, C.Feature.IHK);
-        put(game, 5, 6, C.Feature.IHS);
-        put(game, 9, 9, C.Feature.IHR);
+        var game = RegionScene.Create();
+        RegionScene.Put(game, 7, 5, C.Feature.IHK);
+        RegionScene.Put(game, 5, 8, C.Feature.IHC);
+        RegionScene.Put(game, 3, 5, C.Feature.IHK);
+        RegionScene.Put(game, 5, 6, C.Feature.IHS);
+        RegionScene.Put(game, 9, 9, C.Feature.IHR);
 
         game.updateQDataAfterMove();
 
@@ -41,9 +29,9 @@ public class GameRegionScanTests : EngineTestBase
     [Fact]
     public void Each_enemys_power_moves_with_it_through_the_sort()
     {
-        var game = windowGame();
-        put(game, 1, 1, C.Feature.IHK);
-        put(game, 5, 6, C.Feature.IHK);
+        var game = RegionScene.Create();
+        RegionScene.Put(game, 1, 1, C.Feature.IHK);
+        RegionScene.Put(game, 5, 6, C.Feature.IHK);
         Game.RegionKpowerLevel[9 + 1 - 1, 20 + 1 - 1] = 111;
         Game.RegionKpowerLevel[9 + 5 - 1, 20 + 6 - 1] = 222;
 
@@ -56,9 +44,9 @@ public class GameRegionScanTests : EngineTestBase
     [Fact]
     public void With_one_enemy_and_the_thing_present_the_enemies_keep_their_scan_order()
     {
-        var game = windowGame();
-        put(game, 1, 1, C.Feature.IHK);
-        put(game, 5, 6, C.Feature.IHQUEST);
+        var game = RegionScene.Create();
+        RegionScene.Put(game, 1, 1, C.Feature.IHK);
+        RegionScene.Put(game, 5, 6, C.Feature.IHQUEST);
 
         game.updateQDataAfterMove();
 
@@ -70,13 +58,13 @@ public class GameRegionScanTests : EngineTestBase
     [Fact]
     public void The_rebuild_counts_bases_stars_holes_and_planets_and_finds_the_planet_record_by_region_sector()
     {
-        var game = windowGame();
-        put(game, 4, 4, C.Feature.IHB);
-        put(game, 2, 2, C.Feature.IHSTAR);
-        put(game, 2, 8, C.Feature.IHSTAR);
-        put(game, 8, 2, C.Feature.IHBLANK);
-        put(game, 6, 7, C.Feature.IHPC);
-        put(game, 9, 1, C.Feature.IHP);
+        var game = RegionScene.Create();
+        RegionScene.Put(game, 4, 4, C.Feature.IHB);
+        RegionScene.Put(game, 2, 2, C.Feature.IHSTAR);
+        RegionScene.Put(game, 2, 8, C.Feature.IHSTAR);
+        RegionScene.Put(game, 8, 2, C.Feature.IHBLANK);
+        RegionScene.Put(game, 6, 7, C.Feature.IHPC);
+        RegionScene.Put(game, 9, 1, C.Feature.IHP);
         game.inplan = 2;
         game.state.planets[1] = new Planet { rsector = new Coord(9 + 9, 20 + 1), featureChar = C.Feature.IHP };
         game.state.planets[2] = new Planet { rsector = new Coord(9 + 6, 20 + 7), featureChar = C.Feature.IHPC, sector = new Coord(3, 3) };
@@ -97,8 +85,8 @@ public class GameRegionScanTests : EngineTestBase
     [Fact]
     public void A_planet_without_a_record_gets_index_minus_one()
     {
-        var game = windowGame();
-        put(game, 6, 7, C.Feature.IHP);
+        var game = RegionScene.Create();
+        RegionScene.Put(game, 6, 7, C.Feature.IHP);
 
         game.updateQDataAfterMove();
 
@@ -108,8 +96,8 @@ public class GameRegionScanTests : EngineTestBase
     [Fact]
     public void Only_second_species_enemies_in_view_make_the_neutral_zone()
     {
-        var game = windowGame();
-        put(game, 2, 2, C.Feature.IHR);
+        var game = RegionScene.Create();
+        RegionScene.Put(game, 2, 2, C.Feature.IHR);
         game.resetQuadArrayFromShip(game.rsectorQ0, null);
 
         bool result = game.recalculateQDataFromShip(null, game.centerQ);
@@ -127,7 +115,7 @@ public class GameRegionScanTests : EngineTestBase
     public void Without_enemies_the_condition_follows_the_energy_and_docked_stays_docked(
         int before, double energy, bool alive, int expected)
     {
-        var game = windowGame();
+        var game = RegionScene.Create();
         game.condition = before;
         game.energy = energy;
         game.alive = alive;

@@ -7,8 +7,7 @@ public class GameRegionShipTests : EngineTestBase
 {
     private static Game windowGame()
     {
-        var game = FixedGame.Create();
-        FixedGame.setRegion(game, 14, 25, C.Feature.IHE);
+        var game = RegionScene.Create();
         game.updateQDataAfterMove();
         return game;
     }
