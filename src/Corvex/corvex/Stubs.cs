@@ -78,25 +78,6 @@ public partial class Game
     protected virtual bool runEvent(int evtype, ClockRun run) => evtype == Event.FSPY;
 }
 
-// Stand-in for the enemy-movement module.
-public partial class AI : GameModule
-{
-    public AI(Game g)
-        : base(g)
-    {
-    }
-
-    // Stands in for the web-spinner's move before the enemy's attack.
-    public void movequorith()
-    {
-    }
-
-    // Stands in for the enemy's move before its attack.
-    public void movekarths()
-    {
-    }
-}
-
 // Stand-ins for the automatic and manual phaser modes of the text console.
 public partial class Battle
 {

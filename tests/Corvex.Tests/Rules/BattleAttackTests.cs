@@ -12,7 +12,8 @@ public sealed class BattleAttackTests : IDisposable
     private void attack(bool torpsOk, params float[] draws)
     {
         console = CombatGame.Begin(draws.Length > 0 ? draws : [0.5f]);
-        new Battle(game).attack(true, torpsOk);
+        // The enemy stays where it is: its moves before firing are tested with the movement rules.
+        new Battle(game).attack(false, torpsOk);
     }
 
     private List<int> crewIds() =>
