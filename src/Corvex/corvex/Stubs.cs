@@ -16,35 +16,14 @@ public partial class Cvx
     // Stands in for the deathray handler.
     public virtual bool onDeathrayCommand(int cnum, Request req) => false;
 
-    // Stands in for the docking handler.
-    public virtual bool onDockCommand(int cnum, Request req) => false;
-
     // Stands in for the saved-game handler of "save" and "freeze".
     public virtual bool onFreezeCommand(int cnum, Request req) => false;
-
-    // Stands in for the impulse move handler.
-    public virtual bool onImpulseCommand(int cnum, Request req) => false;
 
     // Stands in for the long-range scan handler.
     public virtual bool onLrscanCommand(int cnum, Request req) => false;
 
-    // Stands in for the long-range move handler.
-    public virtual bool onLrmoveCommand(int cnum, Request req) => false;
-
-    // Stands in for the mining handler.
-    public virtual bool onMineCommand(int cnum, Request req) => false;
-
-    // Stands in for the warp move handler.
-    public virtual bool onMoveCommand(int cnum, Request req) => false;
-
-    // Stands in for the orbit handler.
-    public virtual bool onOrbitCommand(int cnum, Request req) => false;
-
     // Stands in for the game report handler.
     public virtual bool onReportCommand(int cnum, Request req) => false;
-
-    // Stands in for the rest handler.
-    public virtual bool onRestCommand(int cnum, Request req) => false;
 
     // Stands in for the save handler (which only calls the freeze handler).
     public virtual bool onSaveCommand(int cnum, Request req) => false;
@@ -63,12 +42,6 @@ public partial class Cvx
 
     // Stands in for the torpedo handler.
     public virtual bool onTorpedoCommand(int cnum, Request req) => false;
-
-    // Stands in for the transporter handler.
-    public virtual bool onTransportCommand(int cnum, Request req) => false;
-
-    // Stands in for the warp factor handler.
-    public virtual bool onWarpCommand(int cnum, Request req) => false;
 }
 
 public partial class Game
@@ -98,44 +71,27 @@ public partial class Battle
     }
 }
 
-// Stand-in for the movement module: the emergency exit from a quadrant gone supernova.
-public partial class Movement : GameModule
+// Stand-ins for the classic moves: the emergency exit from a quadrant gone supernova, the time warp, the warp
+// and impulse moves between true quadrants, and the forced move of a nova's push.
+public partial class Movement
 {
-    public Movement(Game g)
-        : base(g)
-    {
-    }
-
-    public Movement(Game g, Request req)
-        : base(g, req)
-    {
-    }
-
     public void atover(bool igrab)
     {
     }
 
-    // Stands in for docking, which the enemy's attack repeats silently for a docked ship.
-    public void dock(bool verbose)
+    public void timwrp()
     {
     }
 
-    // Stands in for the classic forced move of a nova's push.
+    public void warp(bool timewarp)
+    {
+    }
+
+    public void impulse()
+    {
+    }
+
     public void imove(bool novapush)
-    {
-    }
-}
-
-// Stand-in for the planet module.
-public partial class Planets : GameModule
-{
-    public Planets(Game g)
-        : base(g)
-    {
-    }
-
-    public Planets(Game g, Request req)
-        : base(g, req)
     {
     }
 }
