@@ -179,7 +179,7 @@ public sealed class PlanetsTests : EngineTestBase
     }
 
     [Fact]
-    public void Mining_an_orbit_without_a_planet_record_is_a_code_warning()
+    public void Mining_where_the_window_matched_no_planet_record_is_a_code_warning()
     {
         MoveScene.put(game, 15, 26, 'p');
         game.options |= C.OPTION_MINING_EQUIPMENT;
@@ -187,7 +187,28 @@ public sealed class PlanetsTests : EngineTestBase
 
         planets.mine();
 
-        Assert.Equal(["Unable to read information about the planet in Sector 6 - 6"], Console.Warnings);
+        Assert.Equal(["Unable to mine. game.iplnet has not been set."], Console.Warnings);
+        Assert.Empty(Console.Responses);
+        Assert.False(game.ididit, "nothing was done");
+    }
+
+    [Fact]
+    public void Mining_an_orbited_planet_without_a_record_is_a_code_warning()
+    {
+        MoveScene.addPlanet(game, 4, 17, 28, 'p', Planet.Crystals_present, Planet.Pclass_N);
+        MoveScene.put(game, 13, 24, 'p');
+        game.options |= C.OPTION_MINING_EQUIPMENT;
+        enterOrbit();
+
+        planets.mine();
+        planets.transport();
+
+        Assert.Equal(
+            [
+                "Unable to read information about the planet in Sector 4 - 4",
+                "Unable to read information about the planet in Sector 4 - 4",
+            ],
+            Console.Warnings);
         Assert.Empty(Console.Responses);
         Assert.False(game.ididit, "nothing was done");
     }

@@ -3,9 +3,9 @@ using corvex;
 namespace Corvex.Tests.Support;
 
 /// <summary>
-/// The fixed game-style mission of <see cref="FixedGame"/> with the ship standing in the region grid at region
-/// sector (14,25) (quadrant (2,3), sector (4,5)), the window loaded around it, and helpers that put map letters
-/// and planet records into the region. After changing the region, <see cref="reload"/> rebuilds the window.
+/// The scene of <see cref="RegionScene"/> (the ship at region sector (14,25): quadrant (2,3), sector (4,5)) outside
+/// the novice galaxy, with the window loaded around the ship, and helpers that put map letters and planet records
+/// into the region by region sector and rebuild the window after each.
 /// </summary>
 public static class MoveScene
 {
@@ -14,10 +14,9 @@ public static class MoveScene
 
     public static Game Create()
     {
-        Game game = FixedGame.Create();
+        Game game = RegionScene.Create();
         game.options &= ~C.OPTION_NOVICE_GALAXY;
         game.damfac = 1;
-        FixedGame.setRegion(game, ShipRow, ShipColumn, game.ship);
         game.updateQDataAfterMove();
         return game;
     }
