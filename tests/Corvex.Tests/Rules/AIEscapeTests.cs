@@ -52,7 +52,7 @@ public class AIEscapeTests : EngineTestBase
     [Fact]
     public void Outside_the_region_map_a_commander_escapes_to_the_neighbouring_quadrant_and_its_records_follow()
     {
-        Game classic = ClassicQuadrant();
+        Game classic = EnemyScene.ClassicQuadrant();
         var ai = classic.getAI();
 
         bool left = ai.tryexit(new Coord(3, 11), C.Feature.IHC, new Coord(3, 10), 1, false, true);
@@ -72,7 +72,7 @@ public class AIEscapeTests : EngineTestBase
     [Fact]
     public void Outside_the_region_map_the_super_commander_escapes_and_drops_its_attack()
     {
-        Game classic = ClassicQuadrant();
+        Game classic = EnemyScene.ClassicQuadrant();
         classic.quad[3, 10] = C.Feature.IHS;
         classic.ishere = classic.iscate = true;
         classic.isatb = 1;
@@ -92,7 +92,7 @@ public class AIEscapeTests : EngineTestBase
     [Fact]
     public void Outside_the_region_map_a_commander_does_not_join_another_commander_nor_enter_a_crowded_quadrant()
     {
-        Game classic = ClassicQuadrant();
+        Game classic = EnemyScene.ClassicQuadrant();
         classic.state.kcmdr[2] = new Coord(2, 4);
         classic.state.remcom = 2;
         var ai = classic.getAI();
@@ -100,7 +100,7 @@ public class AIEscapeTests : EngineTestBase
         Assert.False(ai.tryexitStandard(new Coord(3, 11), C.Feature.IHC, 1, false, false));
         Assert.True(ai.tryexitStandard(new Coord(3, 11), C.Feature.IHC, 1, true, false));
 
-        Game crowded = ClassicQuadrant();
+        Game crowded = EnemyScene.ClassicQuadrant();
         crowded.state.galaxy[2, 4]!.karthans = C.MAXKAQUAD;
         Assert.False(crowded.getAI().tryexitStandard(new Coord(3, 11), C.Feature.IHC, 1, true, false));
     }
@@ -112,38 +112,5 @@ public class AIEscapeTests : EngineTestBase
         Rebuild(game);
 
         Assert.False(game.getAI().tryexitStandard(new Coord(5, 11), C.Feature.IHK, 1, true, false));
-    }
-
-    /// <summary>
-    /// A true quadrant (2,3) without the region map: a commander at (3,10) as entry 1, an ordinary ship at (7,2)
-    /// as entry 2.
-    /// </summary>
-    private static Game ClassicQuadrant()
-    {
-        Game g = FixedGame.Create();
-        g.options = C.OPTION_KELVO;
-        g.optionShipQuadrant = false;
-        for (int i = 1; i <= 10; i++)
-        {
-            for (int j = 1; j <= 10; j++)
-            {
-                g.quad[i, j] = C.Feature.IHDOT;
-            }
-        }
-        g.quad[4, 5] = g.ship;
-        g.quad[3, 10] = C.Feature.IHC;
-        g.quad[7, 2] = C.Feature.IHK;
-        g.ks[1] = new Coord(3, 10);
-        g.ks[2] = new Coord(7, 2);
-        g.kpower[1] = 900;
-        g.kpower[2] = 300;
-        g.nenhere = 2;
-        g.kahere = 2;
-        g.comhere = true;
-        g.state.remcom = 1;
-        g.state.kcmdr[1] = new Coord(2, 3);
-        g.state.kcmdrSector[1] = new Coord(3, 10);
-        g.state.galaxy[2, 3]!.karthans = 2;
-        return g;
     }
 }

@@ -319,6 +319,32 @@ public class AISuperCommanderTests : EngineTestBase
         Assert.Equal([Response.RM_intelligence_reports_planet_destroyed], Console.CrewMessages());
     }
 
+    [Fact]
+    public void Outside_the_region_map_leaving_the_ships_quadrant_takes_it_off_the_enemies_present()
+    {
+        Game classic = EnemyScene.ClassicQuadrant();
+        classic.quad[3, 10] = C.Feature.IHS;
+        classic.ishere = classic.iscate = true;
+        classic.isatb = 1;
+        classic.schedule(Event.FSCDBAS, 1);
+        Coord.set(classic.state.kscmdr, 2, 3);
+
+        bool stayed = classic.getAI().movescom(new Coord(2, 4), false);
+
+        Assert.False(stayed);
+        Assert.Equal((2, 4), (classic.state.kscmdr.x, classic.state.kscmdr.y));
+        Assert.Equal((1, 1), (KarthansIn(classic, 2, 3), KarthansIn(classic, 2, 4)));
+        Assert.Equal((1, 1), (classic.nenhere, classic.kahere));
+        Assert.Equal(C.Feature.IHDOT, classic.quad[3, 10]);
+        Assert.False(classic.ishere || classic.iscate, "the super-commander has left the ship's quadrant");
+        Assert.Equal(0, classic.isatb);
+        Assert.False(classic.isScheduled(Event.FSCDBAS));
+        Response move = Assert.Single(Console.Responses);
+        Assert.Equal(Response.RT_sc_movement, move.responseType);
+        Assert.Equal((3, 10, 7, 2), (move.point1.x, move.point1.y, move.point2.x, move.point2.y));
+        Assert.NotNull(move.newState);
+    }
+
     /// <summary>The super-commander at sector (5,5) of quadrant (qx, qy), power 1100.</summary>
     private void PutSuperCommander(int qx, int qy) =>
         PutEnemy(game, (qx - 1) * 10 + 5, (qy - 1) * 10 + 5, C.Feature.IHS, 1100);

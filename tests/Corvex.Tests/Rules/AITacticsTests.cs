@@ -187,4 +187,22 @@ public class AITacticsTests : EngineTestBase
         Assert.Equal(["11,26>12,26", "12,22>3,13"], moves.ConvertAll(Path));
         Assert.Equal((1, 2), (game.state.kcmdr[1]!.x, game.state.kcmdr[1]!.y));
     }
+
+    [Fact]
+    public void A_commander_that_meets_the_ship_on_its_way_rams_it_when_ramming_is_on()
+    {
+        game.options |= C.OPTION_RAMMING;
+        game.shldup = false;
+        PutInWindow(game, 5, 7, C.Feature.IHC, 1200);
+        Rebuild(game);
+        ScriptDraws(0f);
+
+        game.getAI().movekarths();
+
+        Assert.Contains(" rammed by Commander at Sector 5 - 7 (original position)", Console.Transcript);
+        Assert.Contains(Response.RM_ship_rams_and_suffers, Console.CrewMessages());
+        Assert.DoesNotContain(Console.Responses, r => r.responseType == Response.RT_enemy_moves_before_attack);
+        Assert.Equal(0, game.state.remcom);
+        Assert.Equal(C.Feature.IHDOT, RegionAt(game, 16, 28));
+    }
 }

@@ -35,6 +35,39 @@ public static class EnemyScene
     }
 
     /// <summary>
+    /// A true quadrant (2,3) without the region map: a commander at (3,10) as entry 1, an ordinary ship at (7,2)
+    /// as entry 2.
+    /// </summary>
+    public static Game ClassicQuadrant()
+    {
+        Game g = FixedGame.Create();
+        g.options = C.OPTION_KELVO;
+        g.optionShipQuadrant = false;
+        for (int i = 1; i <= 10; i++)
+        {
+            for (int j = 1; j <= 10; j++)
+            {
+                g.quad[i, j] = C.Feature.IHDOT;
+            }
+        }
+        g.quad[4, 5] = g.ship;
+        g.quad[3, 10] = C.Feature.IHC;
+        g.quad[7, 2] = C.Feature.IHK;
+        g.ks[1] = new Coord(3, 10);
+        g.ks[2] = new Coord(7, 2);
+        g.kpower[1] = 900;
+        g.kpower[2] = 300;
+        g.nenhere = 2;
+        g.kahere = 2;
+        g.comhere = true;
+        g.state.remcom = 1;
+        g.state.kcmdr[1] = new Coord(2, 3);
+        g.state.kcmdrSector[1] = new Coord(3, 10);
+        g.state.galaxy[2, 3]!.karthans = 2;
+        return g;
+    }
+
+    /// <summary>
     /// An enemy at region sector (x, y) with a known power (0 leaves it to be rolled when seen): its letter, its
     /// galaxy count, the remaining counts and, for a commander or the super-commander, its record.
     /// </summary>
