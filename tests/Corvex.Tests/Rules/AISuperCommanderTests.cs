@@ -207,6 +207,21 @@ public class AISuperCommanderTests : EngineTestBase
     }
 
     [Fact]
+    public void In_the_ships_window_it_heads_for_a_base_even_during_the_first_three_stardates()
+    {
+        game.state.date = 102;
+        PutInWindow(game, 5, 8, C.Feature.IHS, 1100);
+        PutBase(game, 2, 5);
+        Rebuild(game);
+
+        game.getAI().supercommander();
+
+        Assert.Equal((2, 4), (game.state.kscmdr.x, game.state.kscmdr.y));
+        Assert.Equal(C.Feature.IHDOT, RegionAt(game, 16, 29));
+        Assert.False(game.iscate, "the window rebuild no longer finds the super-commander");
+    }
+
+    [Fact]
     public void While_keeping_away_it_never_enters_a_base_quadrant_nor_attacks()
     {
         game.state.date = 102;

@@ -15,6 +15,7 @@ public class EngineTestBase : IDisposable
     {
         corvex.Console.setInstance(Console);
         Game.ResetSharedState();
+        AI.ResetSharedState();
         AppClock.Fix(3);
         GlobalRandom.Reset();
     }
@@ -26,6 +27,7 @@ public class EngineTestBase : IDisposable
     {
         corvex.Console.setInstance(null);
         Game.ResetSharedState();
+        AI.ResetSharedState();
         GlobalRandom.Script(null);
         GlobalRandom.Reset();
         AppClock.Reset();
