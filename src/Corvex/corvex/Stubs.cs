@@ -44,13 +44,6 @@ public partial class Cvx
     public virtual bool onTorpedoCommand(int cnum, Request req) => false;
 }
 
-public partial class Game
-{
-    // Stands in for the timed-event handlers: the handler of the event type the clock chose; true ends the clock.
-    // The no-event pass ends it, as the super-commander's tractor-beam check does when it finds no beam.
-    protected virtual bool runEvent(int evtype, ClockRun run) => evtype == Event.FSPY;
-}
-
 // Stand-ins for the automatic and manual phaser modes of the text console.
 public partial class Battle
 {
