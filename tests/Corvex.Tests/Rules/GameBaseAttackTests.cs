@@ -254,16 +254,16 @@ public class GameBaseAttackTests : EngineTestBase
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]
-    public void The_super_commander_move_clears_an_attack_flag_whose_destruction_is_no_longer_due(
+    public void The_super_commander_moves_again_once_its_attack_flag_has_lost_its_destruction(
         bool destructionDue, int isatbAfter)
     {
+        EventScene.addBase(game, 75, 15);
         EventScene.setSuperCommander(game, 65, 65, 1500);
         game.isatb = 1;
         if (destructionDue)
         {
             game.schedule(Event.FSCDBAS, 5);
         }
-
         game.schedule(Event.FSCMOVE, 0.1);
         game.optime = 0.2;
         ScriptDraws(0.5f);
@@ -271,6 +271,7 @@ public class GameBaseAttackTests : EngineTestBase
         game.events();
 
         Assert.Equal(isatbAfter, game.isatb);
+        Assert.Equal(!destructionDue, Console.ResponseTypes.Contains(Response.RT_sc_movement));
         Assert.Equal(100.1 + Event.XTIME_FOR_FSCMOVE, game.scheduled(Event.FSCMOVE), Tolerance);
     }
 }
