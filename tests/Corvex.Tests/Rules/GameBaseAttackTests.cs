@@ -154,7 +154,7 @@ public class GameBaseAttackTests : EngineTestBase
 
         Assert.Equal((0, 0), (game.battle.x, game.battle.y));
         Assert.Equal(1, game.state.rembase);
-        Assert.Equal(C.Feature.IHB, EventScene.at(game, 55, 55));
+        Assert.Equal(C.Feature.IHB, MoveScene.at(game, 55, 55));
         Assert.Empty(Console.Responses);
     }
 
@@ -168,7 +168,7 @@ public class GameBaseAttackTests : EngineTestBase
 
         runEvent(Event.FCDBAS);
 
-        Assert.Equal(C.Feature.IHDOT, EventScene.at(game, 55, 55));
+        Assert.Equal(C.Feature.IHDOT, MoveScene.at(game, 55, 55));
         Assert.False(game.state.galaxy[6, 6]!.starbase || game.state.chart[6, 6]!.starbase,
             "neither the galaxy nor the chart may keep the destroyed base");
         Assert.Equal([(8, 2)], baseQuadrants().ConvertAll(q => (q.x, q.y)));
@@ -196,8 +196,8 @@ public class GameBaseAttackTests : EngineTestBase
 
         runEvent(Event.FCDBAS);
 
-        Assert.Equal(C.Feature.IHDOT, EventScene.at(game, baseRow, baseColumn));
-        Assert.Equal(C.Feature.IHB, EventScene.at(game, 10, 22));
+        Assert.Equal(C.Feature.IHDOT, MoveScene.at(game, baseRow, baseColumn));
+        Assert.Equal(C.Feature.IHB, MoveScene.at(game, 10, 22));
         Response explosion = Console.Responses[0];
         Assert.Equal((Response.RT_base_explodes, cellX, cellY),
             (explosion.responseType, explosion.point1.x, explosion.point1.y));
@@ -226,7 +226,7 @@ public class GameBaseAttackTests : EngineTestBase
 
         runEvent(Event.FSCDBAS);
 
-        Assert.Equal(C.Feature.IHDOT, EventScene.at(game, 55, 55));
+        Assert.Equal(C.Feature.IHDOT, MoveScene.at(game, 55, 55));
         Assert.Equal((8, 2), (game.battle.x, game.battle.y));
         Assert.Equal(0, game.isatb);
         Assert.Equal([(8, 2)], baseQuadrants().ConvertAll(q => (q.x, q.y)));

@@ -40,8 +40,8 @@ public class GameTractorBeamTests : EngineTestBase
 
         Assert.Equal((45, 56), (game.rsectorShip.x, game.rsectorShip.y));
         Assert.Equal((5, 6, 5, 6), (game.quadrant.x, game.quadrant.y, game.sector.x, game.sector.y));
-        Assert.Equal(C.Feature.IHDOT, EventScene.at(game, 14, 25));
-        Assert.Equal(game.ship, EventScene.at(game, 45, 56));
+        Assert.Equal(C.Feature.IHDOT, MoveScene.at(game, 14, 25));
+        Assert.Equal(game.ship, MoveScene.at(game, 45, 56));
         Assert.Equal([Response.RT_tractor_beam_engaged, Response.RT_tractor_beam, Response.RT_crew_message],
             beamResponses());
         foreach (Response r in Console.Responses.Take(3))
@@ -169,7 +169,7 @@ public class GameTractorBeamTests : EngineTestBase
 
         Assert.Equal((41, 51), (game.rsectorShip.x, game.rsectorShip.y));
         Assert.Equal((5, 6, 1, 1), (game.quadrant.x, game.quadrant.y, game.sector.x, game.sector.y));
-        Assert.Equal(game.ship, EventScene.at(game, 41, 51));
+        Assert.Equal(game.ship, MoveScene.at(game, 41, 51));
     }
 
     [Fact]
@@ -182,7 +182,7 @@ public class GameTractorBeamTests : EngineTestBase
         runCommanderBeam(0f, 0.5f, 0.625f);
 
         Assert.Equal((14, 25, 2, 3), (game.rsectorShip.x, game.rsectorShip.y, game.quadrant.x, game.quadrant.y));
-        Assert.Equal(game.ship, EventScene.at(game, 14, 25));
+        Assert.Equal(game.ship, MoveScene.at(game, 14, 25));
         Assert.Empty(beamResponses());
         Assert.True(game.resting, "a beam that did not happen must not end the rest");
         Assert.Equal(101.0, game.state.date, Tolerance);
