@@ -1,7 +1,50 @@
 namespace corvex;
 
+/// <summary>
+/// The command handlers: each reads its arguments from the request, makes the rule module of the command and
+/// returns the enemy-turn flag (true: the command cycle lets the enemy attack afterwards).
+/// </summary>
 public partial class Cvx
 {
+    public virtual bool onChartCommand(int cnum, Request req)
+    {
+        getReports().chart();
+        return false;
+    }
+
+    public virtual bool onComputerCommand(int cnum, Request req)
+    {
+        int row1 = req.getParameterAsInt("arg2", 0);
+        int col1 = req.getParameterAsInt("arg3", 0);
+        int row2 = req.getParameterAsInt("arg4", 0);
+        int col2 = req.getParameterAsInt("arg5", 0);
+        if (row1 != 0 && col1 != 0)
+        {
+            game.getReports().eta(row1, col1, row2, col2);
+        }
+        else
+        {
+            getConsole().prout("Enter destination quadrant and sector, as in \"COMPUTER qrow qcol srow scol\"");
+        }
+        return false;
+    }
+
+    public virtual bool onDamagesCommand(int cnum, Request req)
+    {
+        game.getReports().damagereport();
+        return false;
+    }
+
+    /// <summary>The target's numbers are cut toward zero; with fewer than two numbers there is no target.</summary>
+    public virtual bool onDeathrayCommand(int cnum, Request req)
+    {
+        double x = req.getParameterAsDouble("arg2");
+        double y = req.getParameterAsDouble("arg3");
+        Coord? target = double.IsNaN(x) || double.IsNaN(y) ? null : new Coord((int)x, (int)y);
+        new Battle(game, req).deathray(target);
+        return game.ididit;
+    }
+
     public virtual bool onDockCommand(int cnum, Request req)
     {
         new Movement(game, req).dock(true);
@@ -20,6 +63,12 @@ public partial class Cvx
             return moveSC(movement, false, req, false);
         }
         movement.impulse();
+        return false;
+    }
+
+    public virtual bool onLrscanCommand(int cnum, Request req)
+    {
+        lrscan(true);
         return false;
     }
 
@@ -71,9 +120,78 @@ public partial class Cvx
 
     public virtual bool onPhasersCommand(int cnum, Request req) => new Battle(game, req).phasers();
 
+    public virtual bool onReportCommand(int cnum, Request req)
+    {
+        new Reports(game).report();
+        return false;
+    }
+
     public virtual bool onRestCommand(int cnum, Request req)
     {
         new Movement(game, req).rest(req.getParameterAsDouble("arg2"), req.getParameterAsInt("arg3", 1));
+        return game.ididit;
+    }
+
+    public virtual bool onScoreCommand(int cnum, Request req)
+    {
+        score();
+        return false;
+    }
+
+    /// <summary>The action is chosen by the first letter of "arg2", case-sensitive: "Up" is no action.</summary>
+    public virtual bool onShieldsCommand(int cnum, Request req)
+    {
+        string? word = req.getParameter("arg2");
+        if (word is null)
+        {
+            getConsole().proutn("Shields command accepts arguments: Up, Down, Transfer");
+            getConsole().skip(1);
+            return false;
+        }
+        double amount = req.getParameterAsDouble("arg3");
+        new Battle(game, req).doshield(shieldAction(word), amount);
+        if (game.ididit)
+        {
+            game.shldchg = false;
+        }
+        return game.ididit;
+    }
+
+    public virtual bool onSrscanCommand(int cnum, Request req)
+    {
+        string? form = req.getParameter("arg2");
+        if (StringTool.sameIgnoringCase(form, "q"))
+        {
+            srscan_true();
+        }
+        else if (StringTool.sameIgnoringCase(form, "s"))
+        {
+            srscan_ship();
+        }
+        else
+        {
+            srscan(game.optionShipQuadrant);
+        }
+        return false;
+    }
+
+    public virtual bool onStatusCommand(int cnum, Request req)
+    {
+        getReports().status(0);
+        return false;
+    }
+
+    public virtual bool onTorpedoCommand(int cnum, Request req)
+    {
+        int count = req.getParameterAsInt("arg2", 0);
+        if (count == 0)
+        {
+            getConsole().proutn("torpedo command accepts arguments: Number y1 x1 y2 x2 y3 x3");
+            getConsole().skip(1);
+            return false;
+        }
+        new Battle(game, req).dotorps(count, torpedoTarget(req, "arg3", "arg4"), torpedoTarget(req, "arg5", "arg6"),
+            torpedoTarget(req, "arg7", "arg8"));
         return game.ididit;
     }
 
@@ -130,6 +248,27 @@ public partial class Cvx
             m.impulseSC(destination);
         }
         return false;
+    }
+
+    private static int shieldAction(string word)
+    {
+        if (word.StartsWith('u'))
+        {
+            return C.ShieldAction.UP;
+        }
+        if (word.StartsWith('d'))
+        {
+            return C.ShieldAction.DOWN;
+        }
+        return word.StartsWith('t') ? C.ShieldAction.TRANSFER : C.ShieldAction.NONE;
+    }
+
+    /// <summary>The target of two words, when both are numbers.</summary>
+    private static DCoord? torpedoTarget(Request req, string xKey, string yKey)
+    {
+        double x = req.getParameterAsDouble(xKey);
+        double y = req.getParameterAsDouble(yKey);
+        return double.IsNaN(x) || double.IsNaN(y) ? null : new DCoord(x, y);
     }
 
     private static bool isOneOf(string? word, string a, string b, string c) =>

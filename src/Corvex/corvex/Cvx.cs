@@ -18,6 +18,10 @@ public partial class Cvx : OnCommandListener
     /// <summary>The live game record; none until a setup operation creates or restores one.</summary>
     public Game game = null!;
     public bool idebug;
+    private string? mSavedGameFilename;
+    private string? mPresetRegionsFilename;
+    /// <summary>The text game's typed input has ended: its dialogue and command loop stop asking.</summary>
+    private bool mInputEnded;
     private CommandDispatcher? pCommandDispatcher;
     private Console? pConsole;
     private int pPresetRegionFill;

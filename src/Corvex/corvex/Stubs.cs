@@ -4,44 +4,32 @@ namespace corvex;
 
 public partial class Cvx
 {
-    // Stands in for the chart handler.
-    public virtual bool onChartCommand(int cnum, Request req) => false;
-
-    // Stands in for the computer (arrival time) handler.
-    public virtual bool onComputerCommand(int cnum, Request req) => false;
-
-    // Stands in for the damage report handler.
-    public virtual bool onDamagesCommand(int cnum, Request req) => false;
-
-    // Stands in for the deathray handler.
-    public virtual bool onDeathrayCommand(int cnum, Request req) => false;
-
     // Stands in for the saved-game handler of "save" and "freeze".
     public virtual bool onFreezeCommand(int cnum, Request req) => false;
-
-    // Stands in for the long-range scan handler.
-    public virtual bool onLrscanCommand(int cnum, Request req) => false;
-
-    // Stands in for the game report handler.
-    public virtual bool onReportCommand(int cnum, Request req) => false;
 
     // Stands in for the save handler (which only calls the freeze handler).
     public virtual bool onSaveCommand(int cnum, Request req) => false;
 
-    // Stands in for the score handler.
-    public virtual bool onScoreCommand(int cnum, Request req) => false;
+    // Stands in for the standard option word of the game style.
+    public static long standardKelvoOptions() => 0x93e001;
 
-    // Stands in for the shields handler.
-    public virtual bool onShieldsCommand(int cnum, Request req) => false;
+    // Stands in for the new-game setup from its parameters and an optional preset-region text: a record with
+    // the parameters and a live ship, and nothing else.
+    public void setup(int skillLevel, int gameLength, long gameOptions, int crystalsChance, double kaMultiplier,
+        int enemyAI, TextReader? presetGameReader, bool extraBases)
+    {
+        game = new Game
+        {
+            skill = skillLevel == 0 ? C.Skill.SKILL_FAIR : skillLevel,
+            length = gameLength == 0 ? 2 : gameLength,
+            options = gameOptions,
+            alive = true,
+        };
+    }
 
-    // Stands in for the short-range scan handler.
-    public virtual bool onSrscanCommand(int cnum, Request req) => false;
+    // Stands in for restoring a saved game from its file.
+    public bool setupFromSavedGame(string filename) => false;
 
-    // Stands in for the status handler.
-    public virtual bool onStatusCommand(int cnum, Request req) => false;
-
-    // Stands in for the torpedo handler.
-    public virtual bool onTorpedoCommand(int cnum, Request req) => false;
 }
 
 // Stand-ins for the automatic and manual phaser modes of the text console.

@@ -52,6 +52,12 @@ public sealed class TranscriptConsole : corvex.Console
         }
     }
 
+    public override void println(string? part1, string? part2, string? part3)
+    {
+        current.Append(part1).Append(part2).Append(part3);
+        endLine();
+    }
+
     public override void prstat(string? txt, string? fmt, params string?[] args)
     {
         if (txt is null)

@@ -1,15 +1,22 @@
 using corvex;
+using Platform.Core;
 
 namespace corvex.cli;
 
-/// <summary>An engine console that writes the engine's text to standard output as lines and line pieces.</summary>
-internal sealed class StandardOutputConsole : corvex.Console
+/// <summary>
+/// An engine console on a terminal: the engine's text goes to a writer as lines and line pieces, typed lines
+/// come from the platform's typed input. When the input is a script rather than a person, each line read is
+/// echoed after its prompt, so the output reads like a session at the terminal.
+/// </summary>
+public sealed class TerminalConsole : corvex.Console
 {
     private readonly TextWriter output;
+    private readonly bool echoInput;
 
-    public StandardOutputConsole(TextWriter output)
+    public TerminalConsole(TextWriter output, bool echoInput)
     {
         this.output = output;
+        this.echoInput = echoInput;
         setProutsSleepTime(0);
     }
 
@@ -58,7 +65,34 @@ internal sealed class StandardOutputConsole : corvex.Console
         if (prompt is not null)
         {
             output.Write(prompt);
+            output.Flush();
         }
+    }
+
+    /// <summary>
+    /// The next typed line, lower-cased when asked (so command words typed in capitals still count); none at
+    /// the end of the input, after which the prompt's line is ended.
+    /// </summary>
+    public override string? readLine(string? prompt, bool lowercase)
+    {
+        promptUser(prompt);
+        string? line = TypedInput.ReadLine();
+        if (line is null)
+        {
+            output.WriteLine();
+            return null;
+        }
+        if (echoInput)
+        {
+            output.WriteLine(line);
+        }
+        return lowercase ? line.ToLowerInvariant() : line;
+    }
+
+    public override int readChar()
+    {
+        string? line = readLine(null, false);
+        return string.IsNullOrEmpty(line) ? -1 : line[0];
     }
 
     public override void skip(int n)
