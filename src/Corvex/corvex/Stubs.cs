@@ -29,7 +29,6 @@ public partial class Cvx
 
     // Stands in for restoring a saved game from its file.
     public bool setupFromSavedGame(string filename) => false;
-
 }
 
 // Stand-ins for the automatic and manual phaser modes of the text console.

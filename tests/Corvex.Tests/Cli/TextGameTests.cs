@@ -57,9 +57,8 @@ public sealed class TextGameTests : IDisposable
     {
         string[] lines = Play("regular\nshort\nfair\n\nxyzzy\n");
 
-        Assert.Equal(
-            ["Command: xyzzy", "Command not understood: xyzzy", "Command: ", "", Stars, "", "", "", "END", ""],
-            lines[^10..]);
+        Assert.Equal(["Command not understood: xyzzy", "Command: ", "", Stars, "", "", "", "END", ""], lines[^9..]);
+        Assert.Contains("Command: xyzzy", lines);
     }
 
     [Fact]

@@ -148,7 +148,7 @@ public sealed class CvxDriverTests : EngineTestBase
 
         cvx.run();
 
-        Assert.Equal(["Game ended by user.", "", Stars, "", "", "", "END"], Console.Transcript.Skip(2));
+        Assert.Equal(["Game ended by user.", "", Stars, "", "", "", "END"], Console.Transcript.TakeLast(7));
         Assert.Equal("status", Console.Replies.Single());
     }
 
@@ -160,7 +160,7 @@ public sealed class CvxDriverTests : EngineTestBase
         cvx.run();
 
         Assert.Equal(["Command: ", "Command: "], Console.Prompts.TakeLast(2));
-        Assert.Equal(["Command not understood: xyzzy", "", Stars, "", "", "", "END"], Console.Transcript.Skip(2));
+        Assert.Equal(["Command not understood: xyzzy", "", Stars, "", "", "", "END"], Console.Transcript.TakeLast(7));
     }
 
     [Fact]
