@@ -2,6 +2,163 @@ namespace corvex;
 
 public partial class Movement
 {
+    // Radians per clock hour of a course; the engine-damage path check uses a slightly different value.
+    private const double COURSE_ANGLE_STEP = 0.5235988;
+    private const double HOURS_PER_RADIAN = 1.90985932;
+
+    /// <summary>
+    /// Lays the course from rstart to rdest into <c>dist</c> (quadrant units) and <c>direc</c> (clock hours);
+    /// false, with <c>direc</c> -1 and <c>dist</c> unchanged, when the two are the same sector.
+    /// </summary>
+    public bool rsectorCourseDist(Coord rstart, Coord rdest)
+    {
+        game.direc = -1;
+        double dy = (rdest.y - rstart.y) * 0.1;
+        double dx = (rstart.x - rdest.x) * 0.1;
+        if (dx == 0 && dy == 0)
+        {
+            return false;
+        }
+        game.dist = MathF.Sqrt((float)(dx * dx + dy * dy));
+        game.direc = getToolkit().atan2(dy, dx) * HOURS_PER_RADIAN;
+        if (game.direc < 0)
+        {
+            game.direc += 12;
+        }
+        return true;
+    }
+
+    /// <summary>True when the warp engines can make the move at the current warp factor.</summary>
+    public bool checkWarpEngine()
+    {
+        Console ui = getConsole();
+        if (game.damage[C.DWARPEN] > 10)
+        {
+            bool impulseDamaged = game.damaged(C.DIMPULS);
+            ui.skip(1);
+            ui.prout(C.OfficerType.ChiefEngineer, impulseDamaged
+                ? "Both warp and impulse engines are damaged, Captain."
+                : "The warp engines are damaged, Sir.");
+            ui.flush();
+            ui.addResponse(Response.newCrewMessage(C.OfficerType.ChiefEngineer,
+                impulseDamaged ? Response.RM_warp_and_impulse_damage : Response.RM_warp_damage));
+            return false;
+        }
+        if (game.damaged(C.DWARPEN) && game.warpfac > 4)
+        {
+            ui.skip(1);
+            ui.prout(C.OfficerType.ChiefEngineer, "Sorry, Captain. Until this damage");
+            ui.prout("  is repaired, I can only give you warp 4.");
+            ui.flush();
+            ui.addResponse(Response.newCrewMessage(C.OfficerType.ChiefEngineer, Response.RM_warp_damage_only_4));
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Refuses a laid-in course for want of a course, energy or time; on success <c>optime</c> holds the warp
+    /// trip time. The destination is not read.
+    /// </summary>
+    public bool checkRsectorCourseDist(Coord rdest)
+    {
+        Console ui = getConsole();
+        if (game.direc == -1)
+        {
+            ui.addResponse(Response.newCrewMessage(C.OfficerType.HelmOfficer, Response.RM_lrmove_course_invalid));
+            return false;
+        }
+        if (game.energy <= 0)
+        {
+            game.finish(C.Fintype.FNRG);
+            return false;
+        }
+        double w = game.warpfac;
+        double need = (game.dist + 0.05) * w * w * w * shieldFactor();
+        if (game.energy <= need)
+        {
+            refuseForEnergy(ui);
+            return false;
+        }
+        game.optime = game.dist * 10 / game.wfacsq;
+        if (game.optime >= 0.8 * game.state.remtime)
+        {
+            double percent = game.optime * 100 / game.state.remtime;
+            ui.skip(1);
+            ui.prout(C.OfficerType.FirstOfficer, "I compute that such");
+            ui.proutn("  a trip requires approximately %.2f", ui.format(percent));
+            ui.prout(" percent of our remaining time.\"");
+            ui.addResponse(Response.newCrewMessage(C.OfficerType.HelmOfficer, Response.RM_trip_takes_long_time2)
+                .withDValue(percent));
+            game.optime = 0;
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>The highest whole warp factor that powerAllowance pays for over dist, or -1 when none.</summary>
+    public int estimatedWarpSpeed(double dist, double powerAllowance, bool shieldsUp)
+    {
+        Toolkit tk = getToolkit();
+        double allowance = shieldsUp ? powerAllowance * 0.5 : powerAllowance;
+        int factor = tk.floor(tk.pow(allowance / (dist + 0.05), 0.333333333));
+        return factor <= 0 ? -1 : factor;
+    }
+
+    /// <summary>
+    /// The first letter other than '.' on the straight course from the ship to dest, or '.' when the course
+    /// leaves the region or meets nothing. Sends and spends nothing, but leaves the course in <c>dist</c> and
+    /// <c>direc</c>.
+    /// </summary>
+    public char checkCourseForProblems(Coord dest)
+    {
+        if (!game.optionShipQuadrant || !rsectorCourseDist(game.rsectorShip, dest))
+        {
+            return C.Feature.IHDOT;
+        }
+        var course = new CourseSteps(game, getToolkit(), game.rsectorShip, COURSE_ANGLE_STEP);
+        for (int i = 1; i <= course.Count; i++)
+        {
+            course.Advance();
+            if (!course.InsideRegion)
+            {
+                return C.Feature.IHDOT;
+            }
+            char letter = game.region[course.X - 1, course.Y - 1];
+            if (letter != C.Feature.IHDOT)
+            {
+                return letter;
+            }
+        }
+        return C.Feature.IHDOT;
+    }
+
+    private void refuseForEnergy(Console ui)
+    {
+        ui.skip(1);
+        ui.prout("Engineering to bridge--");
+        int messageId = Response.RM_not_enough_energy_to_warp2;
+        if (game.shldup)
+        {
+            int withShields = estimatedWarpSpeed(game.dist, game.energy, true);
+            if (withShields > 0)
+            {
+                ui.proutn("We don't have enough energy, but we could do it at warp %d", withShields);
+                ui.addResponse(Response.newCrewMessage(C.OfficerType.ChiefEngineer, messageId).withIValue(withShields));
+                return;
+            }
+            messageId = Response.RM_not_enough_energy_to_warp2s;
+        }
+        int withoutShields = estimatedWarpSpeed(game.dist, game.energy, false);
+        if (withoutShields > 0)
+        {
+            ui.addResponse(Response.newCrewMessage(C.OfficerType.ChiefEngineer, messageId).withIValue(withoutShields));
+            return;
+        }
+        ui.prout("We can't do it, Captain. We don't have enough energy.");
+        ui.addResponse(Response.newCrewMessage(C.OfficerType.ChiefEngineer, Response.RM_not_enough_energy_to_warp));
+    }
+
     /// <summary>
     /// The cells of the course in <c>dist</c> and <c>direc</c>, one per step from a start cell: the unit step
     /// (-sin, cos) of the course angle divided by the larger of its two magnitudes, each position rounded half

@@ -341,4 +341,46 @@ public sealed class MovementWarpTests : EngineTestBase
         }
         Assert.Equal([Response.RT_movement, Response.RT_scan_update], Console.ResponseTypes);
     }
+
+    [Fact]
+    public void With_the_black_hole_option_a_lucky_ship_goes_through_time_and_keeps_its_place()
+    {
+        game.options |= C.OPTION_BLKHOLE;
+        game.energy = 1000;
+        game.shield = 0;
+        MoveScene.put(game, 14, 28, ' ');
+        ScriptDraws(0.9f);
+
+        warpTo(14, 35);
+
+        Assert.False(game.alldone, "the ship survives the black hole");
+        Assert.Equal([Response.RT_movement, Response.RT_scan_update], Console.ResponseTypes);
+        assertMovement(Console.Responses[0], 14, 25, 14, 25);
+        assertShipAt(game, 14, 25);
+        Assert.Equal(' ', MoveScene.at(game, 14, 28));
+    }
+
+    [Fact]
+    public void An_impulse_move_charges_twenty_plus_a_hundred_per_quadrant_and_flies_at_impulse_speed()
+    {
+        new Movement(game).impulseSC(new Coord(14, 30));
+
+        Assert.Equal([Response.RT_movement, Response.RT_scan_update], Console.ResponseTypes);
+        assertShipAt(game, 14, 30);
+        Assert.Equal(5000 - 70, game.energy, 6);
+        Assert.Equal(0.5 / 0.095, game.optime, 6);
+        Assert.True(game.ididit, "the player acted");
+    }
+
+    [Fact]
+    public void An_impulse_move_into_a_black_hole_still_charges_its_energy()
+    {
+        MoveScene.put(game, 14, 27, ' ');
+
+        new Movement(game).impulseSC(new Coord(14, 30));
+
+        Assert.Equal(C.Fintype.FHOLE, game.endCode);
+        Assert.Equal(5000 - 40, game.energy, 6);
+        Assert.True(game.ididit, "the impulse move sets the flag in every case");
+    }
 }
