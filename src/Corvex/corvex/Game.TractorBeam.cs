@@ -126,7 +126,6 @@ public partial class Game
     /// <summary>Pulls the ship to the holder's quadrant; true ends the clock.</summary>
     private bool tractorBeam(ClockRun run, BeamHolder holder)
     {
-        var console = getConsole();
         if (!getToolkit().is_valid(holder.quadrant))
         {
             // The holder's record is broken: the ship stays, and the beam is tried again later.
@@ -134,20 +133,8 @@ public partial class Game
             run.beamed = true;
             return false;
         }
-        console.announce();
         double commandTimeLeft = optime;
-        double beamTime = holder.yank * BeamTimePerQuadrant;
-        optime = isGameStyle() ? Math.Max(beamTime, optime) : beamTime;
-        if (idebug)
-        {
-            console.prout("events FTBEAM - i: " + console.format(holder.commander) + " remcom: "
-                + console.format(state.remcom) + " yank: " + console.format(holder.yank) + " optime: "
-                + console.format(optime));
-        }
-        console.skip(1);
-        console.proutn("***");
-        console.proutn(shipName());
-        console.prout(" caught in long range tractor beam--");
+        announceBeam(holder);
         inorbit = false;
         getMovement().atover(true);
         if (alldone)
@@ -163,18 +150,38 @@ public partial class Game
         bool pulled = (options & C.OPTION_NONRANDOM_QUADRANTS) != 0
             ? pullOnRegionGrid(holder)
             : pullToRandomSector(holder);
-        if (!pulled)
+        if (pulled)
         {
-            optime = commandTimeLeft;
-            rescheduleCommanderBeam();
-            run.beamed = true;
-            return false;
+            run.fintim = state.date + optime;
+            attack(true);
         }
-        run.fintim = state.date + optime;
-        attack(true);
+        else
+        {
+            // Nowhere to land: the beam is cancelled and takes none of the command's time.
+            optime = commandTimeLeft;
+        }
         rescheduleCommanderBeam();
         run.beamed = true;
         return false;
+    }
+
+    /// <summary>The beam's time becomes the command's time (in the game style only when it is longer).</summary>
+    private void announceBeam(BeamHolder holder)
+    {
+        var console = getConsole();
+        console.announce();
+        double beamTime = holder.yank * BeamTimePerQuadrant;
+        optime = isGameStyle() ? Math.Max(beamTime, optime) : beamTime;
+        if (idebug)
+        {
+            console.prout("events FTBEAM - i: " + console.format(holder.commander) + " remcom: "
+                + console.format(state.remcom) + " yank: " + console.format(holder.yank) + " optime: "
+                + console.format(optime));
+        }
+        console.skip(1);
+        console.proutn("***");
+        console.proutn(shipName());
+        console.prout(" caught in long range tractor beam--");
     }
 
     private void reportInvalidBeamHolder(BeamHolder holder)
