@@ -360,6 +360,31 @@ public class AISuperCommanderTests : EngineTestBase
         Assert.NotNull(move.newState);
     }
 
+    [Fact]
+    public void After_running_from_the_base_it_attacked_it_moves_again_and_the_commanders_still_attack_bases()
+    {
+        game.state.date = 100;
+        game.unschedule(Event.FSCMOVE);
+        PutBase(game, 2, 3);
+        PutBase(game, 4, 4);
+        PutEnemy(game, 35, 35, C.Feature.IHC, 1000);
+        PutInWindow(game, 5, 7, C.Feature.IHS, 400);
+        Rebuild(game);
+        game.isatb = 1;
+        game.schedule(Event.FSCDBAS, 1.5);
+        game.schedule(Event.FBATTAK, 0.4);
+
+        game.getAI().movekarths();
+        game.optime = 0.5;
+        game.events();
+
+        Assert.Equal((2, 5), (game.state.kscmdr.x, game.state.kscmdr.y));
+        Assert.Contains(Response.RT_sc_movement, Console.ResponseTypes);
+        Assert.Equal((4, 4), (game.battle.x, game.battle.y));
+        // Begun at 100.4, the commander's attack ends 1 + 3 * 0.1 stardates later, not postponed for ever.
+        Assert.Equal(100.4 + 1 + 3 * (double)0.1f, game.scheduled(Event.FCDBAS), 6);
+    }
+
     /// <summary>The super-commander at sector (5,5) of quadrant (qx, qy), power 1100.</summary>
     private void PutSuperCommander(int qx, int qy) =>
         PutEnemy(game, (qx - 1) * 10 + 5, (qy - 1) * 10 + 5, C.Feature.IHS, 1100);
