@@ -11,7 +11,7 @@ public sealed class BattleAttackTests : IDisposable
 
     private void attack(bool torpsOk, params float[] draws)
     {
-        console = CombatGame.Begin(draws.Length > 0 ? draws : [0.5f]);
+        console = CombatGame.Restart(draws.Length > 0 ? draws : [0.5f]);
         // The enemy stays where it is: its moves before firing are tested with the movement rules.
         new Battle(game).attack(false, torpsOk);
     }
@@ -100,6 +100,23 @@ public sealed class BattleAttackTests : IDisposable
         Assert.Equal(2500 - 600.8, game.shield, 3);
         Assert.Equal(5000.0, game.energy);
         Assert.DoesNotContain(Response.RM_enemy_counterattack, crewIds());
+    }
+
+    [Fact]
+    public void A_docked_ship_hit_by_a_torpedo_stays_docked_its_shields_take_more_and_it_docks_again()
+    {
+        CombatGame.put(game, 4, 4, C.Feature.IHB);
+        game.condition = C.Condition.docked;
+        CombatGame.addEnemy(game, C.Feature.IHC, 5, 8, 1000);
+
+        // The docked ship's quartered draw (0.125) makes the commander choose a torpedo; deviation 0; the hit (750).
+        attack(true, 0.5f, 0.5f, 0.5f, 0.5f);
+
+        Assert.Equal(C.Condition.docked, game.condition);
+        Response torpedo = console.Responses.Single(r => r.responseType == Response.RT_torpedo_hit);
+        Assert.Equal(2.1 * 750 + 1, torpedo.impactData!.absorbed, 3);
+        Assert.Equal(0.0, torpedo.impactData.impact);
+        Assert.Equal((1, 2500.0, 5000.0), (game.shipDockCount, game.shield, game.energy));
     }
 
     [Fact]

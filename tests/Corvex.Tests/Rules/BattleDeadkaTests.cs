@@ -4,14 +4,14 @@ namespace corvex.Tests.Rules;
 
 public sealed class BattleDeadkaTests : IDisposable
 {
-    private RecordingConsole console = CombatGame.Begin(0.5f);
+    private RecordingConsole console = CombatGame.Begin();
     private readonly Game game = CombatGame.Create();
 
     public void Dispose() => CombatGame.End();
 
     private void destroy(int x, int y, char letter)
     {
-        console = CombatGame.Begin(0.5f);
+        console = CombatGame.Restart(0.5f);
         var w = new Coord(x, y);
         new Battle(game).deadka(w, letter, w);
     }
@@ -50,7 +50,7 @@ public sealed class BattleDeadkaTests : IDisposable
         destroy(8, 8, C.Feature.IHK);
 
         Assert.Equal(1, game.nenhere);
-        Assert.Equal((5, 7, 3, 5), (game.ks[1]!.x, game.ks[1]!.y, game.ks[2]!.x, game.ks[2]!.y));
+        Assert.Equal((3, 5, 5, 7), (game.ks[1]!.x, game.ks[1]!.y, game.ks[2]!.x, game.ks[2]!.y));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class BattleDeathrayTests : IDisposable
 
     private void fire(Coord? target)
     {
-        console = CombatGame.Begin(0.5f);
+        console = CombatGame.Restart(0.5f);
         new Battle(game).deathray(target);
     }
 
@@ -55,6 +55,7 @@ public sealed class BattleDeathrayTests : IDisposable
         Assert.Equal(Planet.Pclass_destroyed, game.state.planets[1]!.pclass);
         Assert.Equal(C.NOPLANET, game.state.galaxy[2, 3]!.planet);
         Assert.Equal((0, 0), (game.state.nplankl, game.state.nworldkl));
+        Assert.Equal((C.Feature.IHDOT, C.Feature.IHDOT), (game.quad[4, 5], game.region[12, 24]));
         Assert.False(game.inorbit, "the planet is gone");
         Assert.True(game.ididit, "the deathray fired");
     }

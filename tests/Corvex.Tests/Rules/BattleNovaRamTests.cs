@@ -4,14 +4,14 @@ namespace corvex.Tests.Rules;
 
 public sealed class BattleNovaRamTests : IDisposable
 {
-    private RecordingConsole console = CombatGame.Begin(0.5f);
+    private RecordingConsole console = CombatGame.Begin();
     private readonly Game game = CombatGame.Create();
 
     public void Dispose() => CombatGame.End();
 
     private Battle begin(params float[] draws)
     {
-        console = CombatGame.Begin(draws);
+        console = CombatGame.Restart(draws);
         return new Battle(game);
     }
 

@@ -11,7 +11,7 @@ public sealed class BattlePhaserTests : IDisposable
 
     private void execute(string line, params float[] draws)
     {
-        console = CombatGame.Begin(draws.Length > 0 ? draws : [0.5f]);
+        console = CombatGame.Restart(draws.Length > 0 ? draws : [0.5f]);
         new Cvx { game = game }.execute(line);
     }
 
@@ -82,6 +82,8 @@ public sealed class BattlePhaserTests : IDisposable
         Assert.Equal((5, 8, 225.0), (game.ks[1]!.x, game.ks[1]!.y, game.kpower[1]));
         Assert.Equal((0, 0), (game.ks[2]!.x, game.ks[2]!.y));
         Assert.Equal(1, CombatGame.galaxyCellOf(game, 5, 8).karthans);
+        Assert.Equal((C.Feature.IHDOT, C.Feature.IHDOT), (game.quad[3, 5], game.region[11, 24]));
+        Assert.Equal((0.0, 225.0), (Game.RegionKpowerLevel[11, 24], Game.RegionKpowerLevel[13, 27]));
         Assert.Equal(0.0, game.optime);
     }
 

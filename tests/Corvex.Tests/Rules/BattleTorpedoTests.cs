@@ -11,7 +11,7 @@ public sealed class BattleTorpedoTests : IDisposable
 
     private void fire(int count, DCoord? t1, DCoord? t2 = null, DCoord? t3 = null, params float[] draws)
     {
-        console = CombatGame.Begin(draws.Length > 0 ? draws : [0.5f]);
+        console = CombatGame.Restart(draws.Length > 0 ? draws : [0.5f]);
         new Battle(game).dotorps(count, t1, t2, t3);
     }
 
@@ -164,6 +164,7 @@ public sealed class BattleTorpedoTests : IDisposable
         Assert.Equal(Response.RM_star_novas, console.Responses[3].messageId);
         Assert.Equal(C.OfficerType.ScienceOfficer, console.Responses[3].officer);
         Assert.Equal((1, 1), (cell.stars, game.state.starkl));
+        Assert.Equal((C.Feature.IHDOT, 0), (game.quad[3, 5], game.starshere));
         Assert.Equal(["Star", " at ", "Sector 3 - 5", " novas."], console.Texts.Skip(1));
     }
 
@@ -203,6 +204,7 @@ public sealed class BattleTorpedoTests : IDisposable
         Assert.False(game.state.galaxy[1, 3]!.starbase || game.state.chart[1, 3]!.starbase, "the hit base is gone");
         Assert.True(game.state.galaxy[2, 3]!.starbase, "the other base stands");
         Assert.Equal((1, 7, 7), (game.state.basekl, game.basePos.x, game.basePos.y));
+        Assert.Equal((C.Feature.IHDOT, 1), (game.quad[1, 5], game.b_here));
         Response crew = console.Responses[3];
         Assert.Equal((Response.RM_base_destroyed_by_us, 1, 5), (crew.messageId, crew.point1.x, crew.point1.y));
         Assert.NotNull(crew.newState);
@@ -266,16 +268,17 @@ public sealed class BattleTorpedoTests : IDisposable
         game.optionShipQuadrant = false;
         game.options &= ~C.OPTION_SHIP_QUADRANT;
         Coord.set(game.sector, 1, 1);
-        CombatGame.put(game, 5, 5, C.Feature.IHDOT);
-        game.quad[1, 1] = C.Feature.IHE;
         for (int i = 1; i <= 10; i++)
         {
-            game.quad[i, 10] = C.Feature.IHDOT;
-            game.quad[10, i] = C.Feature.IHDOT;
+            for (int j = 1; j <= 10; j++)
+            {
+                game.quad[i, j] = C.Feature.IHDOT;
+            }
         }
+        game.quad[1, 1] = C.Feature.IHE;
 
         var battle = new Battle(game);
-        console = CombatGame.Begin(0.5f);
+        console = CombatGame.Restart(0.5f);
         double result = battle.torpedo(false, 4.5, 0, new Coord(1, 1), 0, 1);
 
         Assert.True(double.IsNaN(result), "a miss hits nothing of the ship");
@@ -287,7 +290,7 @@ public sealed class BattleTorpedoTests : IDisposable
     public void An_enemy_torpedo_fired_away_from_the_window_centre_misses_where_it_leaves_the_window()
     {
         var battle = new Battle(game);
-        console = CombatGame.Begin(0.5f);
+        console = CombatGame.Restart(0.5f);
 
         double result = battle.torpedo(true, 6.0, 0, new Coord(9, 5), 0, 1);
 
