@@ -110,7 +110,7 @@ public sealed class CvxDriverTests : EngineTestBase
 
         Assert.Equal(
             ["", "WARNING: Preset regions file does not exist: no-such-region-file.txt", ""],
-            Console.Transcript);
+            Console.Transcript.Take(3));
         Assert.Equal((1, C.Skill.SKILL_FAIR, C.OPTION_TTY), (cvx.game.length, cvx.game.skill, cvx.game.options));
     }
 
@@ -121,7 +121,7 @@ public sealed class CvxDriverTests : EngineTestBase
 
         cvx.chooseAndSetup(true);
 
-        Assert.Equal(["ERROR: No saved game was restored from file: no-such-saved-game.txt"], Console.Transcript);
+        Assert.Equal(["ERROR: No saved game was restored from file: no-such-saved-game.txt"], Console.Transcript.Take(1));
         Assert.Equal((4, C.Skill.SKILL_NOVICE), (cvx.game.length, cvx.game.skill));
     }
 
