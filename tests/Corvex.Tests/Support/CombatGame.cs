@@ -15,7 +15,9 @@ public static class CombatGame
     public static Game Create()
     {
         Game game = RegionScene.Create();
+        clearClockAndSetupFigures(game);
         game.options = StandardOptions;
+        game.condition = C.Condition.red;
         game.damfac = 1.0;
         game.state.remka = 5;
         game.state.remcom = 1;
@@ -23,6 +25,17 @@ public static class CombatGame
         game.state.rembase = 1;
         game.updateQDataAfterMove();
         return game;
+    }
+
+    // A battle takes no time: the scene keeps no date, time, resources or setup figures of a mission.
+    private static void clearClockAndSetupFigures(Game game)
+    {
+        game.length = 0;
+        game.warpfac = game.wfacsq = 0;
+        game.lsupres = game.inlsr = game.docfac = 0;
+        game.intime = game.indate = game.inresor = 0;
+        game.inkarth = game.incom = game.inscom = game.inbase = game.nprobes = 0;
+        game.state.date = game.state.remtime = game.state.remres = 0;
     }
 
     /// <summary>Writes a letter at window cell (x, y) and rebuilds the window.</summary>
