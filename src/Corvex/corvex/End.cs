@@ -140,7 +140,8 @@ public partial class End : GameModule
     {
         try
         {
-            game.setFeature(game.sector, C.Feature.IHDOT);
+            // In window mode the ship stands at the window's centre cell, not at its true sector.
+            game.setFeature(game.optionShipQuadrant ? game.centerQ : game.sector, C.Feature.IHDOT);
         }
         catch (IndexOutOfRangeException)
         {

@@ -57,6 +57,25 @@ public class EndTests : EngineTestBase
     }
 
     [Fact]
+    public void A_ship_destroyed_in_window_mode_leaves_the_grids_at_its_own_cell()
+    {
+        var game = RegionScene.Create();
+        game.updateQDataAfterMove();
+        Assert.Equal(C.Feature.IHE, game.quad[game.centerQ.x, game.centerQ.y]);
+
+        game.finish(C.Fintype.FBATTLE);
+
+        Assert.Equal(C.Feature.IHDOT, game.quad[game.centerQ.x, game.centerQ.y]);
+        Assert.Equal(C.Feature.IHDOT, game.region[game.rsectorShip.x - 1, game.rsectorShip.y - 1]);
+        int shipLetters = 0;
+        foreach (char c in game.region)
+        {
+            shipLetters += c is C.Feature.IHE or C.Feature.IHF ? 1 : 0;
+        }
+        Assert.True(shipLetters == 0, $"the region still holds {shipLetters} ship letters");
+    }
+
+    [Fact]
     public void A_fast_victory_at_fair_skill_promotes_the_captain_and_scores_the_winning_bonus()
     {
         var game = FixedGame.Create();
