@@ -1,0 +1,117 @@
+using corvex;
+using corvex.util;
+using Corvex.Tests.Support;
+using Platform.Core;
+
+namespace Corvex.Tests.Util;
+
+public class GameReaderTests : EngineTestBase
+{
+    private static readonly HashSet<string> NotCompared = new(StringComparer.Ordinal)
+    {
+        "pConsole", "pAI", "pBattle", "pEnd", "pMovement", "pPlanets", "pReports", "pToolkit",
+    };
+
+    private static Game randomGame(int seed)
+    {
+        AppClock.Fix(seed);
+        GlobalRandom.InitState(seed);
+        var cvx = new Cvx();
+        cvx.setup(3, 2, PresetRegionFixture.Options | C.OPTION_PLANETS | C.OPTION_MVBADDY, 3, 1.0, 2, null);
+        Snapshot.copy(cvx.game.state, cvx.game.snapsht);
+        cvx.game.state.snap = true;
+        Coord.set(cvx.game.tempCoord, 3, 9);
+        return cvx.game;
+    }
+
+    private static string write(Game game)
+    {
+        var text = new StringWriter();
+        new GameWriter(text).write(game);
+        return text.ToString();
+    }
+
+    [Fact]
+    public void A_written_game_reads_back_identical_with_its_grids_snapshot_copy_and_enemy_powers()
+    {
+        Game original = randomGame(21);
+        string text = write(original);
+        var powers = (double[,])Game.RegionKpowerLevel.Clone();
+        Game.clearCachedKpower();
+        var restored = new Cvx();
+
+        Assert.True(restored.setupFromSavedGame(new StringReader(text)), "the text is a stored game");
+
+        original.thawed = true;
+        DeepCopyAssert.EqualAndSharesNothing(original, restored.game, NotCompared);
+        Assert.Equal(powers, Game.RegionKpowerLevel);
+        Assert.Equal(write(original), write(restored.game));
+    }
+
+    [Fact]
+    public void The_stored_form_of_the_record_without_grids_still_reads()
+    {
+        Game original = randomGame(4);
+        string plain = PlainJson.Serialize(original);
+
+        SerializableGame read = new GameReader(new StringReader(plain)).read();
+
+        Assert.Equal((original.state.remka, original.state.date, original.rsectorShip.x), (read.state.remka, read.state.date, read.rsectorShip.x));
+        Assert.Null(read.regionSg);
+        Assert.Equal('\0', read.region[0, 0]);
+        Assert.Null(read.state.galaxy[1, 1]);
+        Assert.False(read.restoreKpowerCache(), "an older stored form holds no power table");
+    }
+
+    [Theory]
+    [InlineData("this is no JSON")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"options\": 5}")]
+    [InlineData("{\"state\": {}, \"kpower\": [1, 2]}")]
+    [InlineData("{\"state\": {\"baseq\": [null]}}")]
+    [InlineData("{\"state\": {}, \"regionSg\": [\".\"]}")]
+    [InlineData("{\"state\": {}, \"quadrant\": null}")]
+    public void A_text_that_is_no_stored_game_or_has_a_list_of_the_wrong_length_is_refused(string text)
+    {
+        Assert.Throws<InvalidDataException>(() => new GameReader(new StringReader(text)).read());
+    }
+
+    [Fact]
+    public void A_wrong_list_length_is_named_in_the_reason()
+    {
+        var e = Assert.Throws<InvalidDataException>(() =>
+            new GameReader(new StringReader("{\"state\": {}, \"kpower\": [1, 2]}")).read());
+
+        Assert.Equal("The stored game's kpower has 2 entries, not 121.", e.Message);
+    }
+
+    [Fact]
+    public void The_self_test_writes_a_game_reads_it_back_and_writes_the_same_text()
+    {
+        try
+        {
+            Assert.True(GameReader.testReadWrite(), "the second text must equal the first");
+            Assert.StartsWith("DEBUG --- {\"idebug\":", Console.Lines.First(l => l.StartsWith("DEBUG", StringComparison.Ordinal)),
+                StringComparison.Ordinal);
+        }
+        finally
+        {
+            Cvx.resetInstance();
+        }
+    }
+
+    [Fact]
+    public void The_grids_are_stored_column_by_column()
+    {
+        var game = FixedGame.Create();
+        game.region[1, 0] = 'K';
+        game.quad[2, 1] = 'B';
+        var stored = new SerializableGame();
+
+        stored.CopyFrom(game);
+
+        Assert.Equal('K', stored.regionSg![1]);
+        Assert.Equal('B', stored.quadSg![1 * Game.QUADSIZE_1 + 2]);
+        Assert.Equal(C.NOPLANET, stored.galaxySg![(3 - 1) * 8 + 2 - 1]!.planet);
+    }
+}
