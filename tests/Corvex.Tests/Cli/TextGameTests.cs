@@ -13,6 +13,7 @@ public sealed class TextGameTests : IDisposable
     {
         Cvx.resetInstance();
         Game.ResetSharedState();
+        AI.ResetSharedState();
         AppClock.Fix(3);
         GlobalRandom.Reset();
     }
@@ -23,6 +24,7 @@ public sealed class TextGameTests : IDisposable
         corvex.Console.resetInstance();
         Cvx.resetInstance();
         Game.ResetSharedState();
+        AI.ResetSharedState();
         GlobalRandom.Reset();
         AppClock.Reset();
     }
