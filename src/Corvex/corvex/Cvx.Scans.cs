@@ -107,7 +107,11 @@ public partial class Cvx
         game.resetQuadArrayFromShipQuadrant(game.rsectorShip);
     }
 
-    /// <summary>The scan of the window around the ship; outside the ship-centred mode the true quadrant is loaded back.</summary>
+    /// <summary>
+    /// The scan of the window around the ship. Outside the ship-centred mode the quadrant grid is put back as it
+    /// was afterwards: a quadrant built at random on entry is not in the region grid, so reloading it from there
+    /// would replace it (and lose the ship's letter).
+    /// </summary>
     public void srscan_ship()
     {
         if (game.optionShipQuadrant)
@@ -121,9 +125,10 @@ public partial class Cvx
             tk.translateToR(game.quadrant, game.sector, game.rsectorShip);
             game.shipQuadrantOrigin(game.rsectorShip, game.rsectorQ0);
         }
+        var trueQuadrant = (char[,])game.quad.Clone();
         game.resetQuadArrayFromShipQuadrant(game.rsectorShip);
         srscan(true);
-        game.resetQuadArrayFromTrueQuadrant(game.quadrant);
+        Array.Copy(trueQuadrant, game.quad, trueQuadrant.Length);
     }
 
     private void lrscanQuadrant(int i, int j, bool verbose)

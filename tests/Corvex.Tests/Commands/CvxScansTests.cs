@@ -143,4 +143,22 @@ public sealed class CvxScansTests : IDisposable
 
         Assert.Equal(secondLine, console.Transcript[1]);
     }
+
+    [Fact]
+    public void The_window_scan_of_a_classic_game_leaves_its_randomly_built_quadrant_as_it_was()
+    {
+        game.optionShipQuadrant = false;
+        Coord.set(game.rsectorQ0, 0, 0);
+        FixedGame.fillRegion(game, C.Feature.IHSTAR);
+        game.quad[4, 5] = C.Feature.IHE;
+        game.quad[2, 2] = C.Feature.IHK;
+        var before = (char[,])game.quad.Clone();
+
+        cvx.srscan_ship();
+
+        Assert.Equal(before, game.quad);
+        Assert.Equal((14, 25), (game.rsectorShip.x, game.rsectorShip.y));
+        Assert.Equal((9, 20), (game.rsectorQ0.x, game.rsectorQ0.y));
+        Assert.Equal("    origin: Sector 9 - 20", console.Transcript[1]);
+    }
 }
