@@ -10,10 +10,17 @@ public sealed class LineRecordingConsole : GameConsole
     /// <summary>A code warning raised as the next command begins, before the engine dispatches it.</summary>
     public string? WarningAtCommandStart { get; set; }
 
+    /// <summary>Makes the next commands fail inside the engine's command cycle, after their handler ran.</summary>
+    public bool FailAfterHandler { get; set; }
+
     public override void commandhook(string? commandLine, bool before)
     {
         if (!before)
         {
+            if (FailAfterHandler)
+            {
+                throw new InvalidOperationException("sensor array overloaded");
+            }
             return;
         }
         Lines.Add(commandLine);
