@@ -1,0 +1,139 @@
+using System.Text;
+using GameServices.UtilCode;
+using Platform.Core;
+
+namespace GameServices.GameLogic;
+
+public partial class GameProgress
+{
+    private static readonly UTF8Encoding TextEncoding = new(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>The record's compact JSON text (after <see cref="PrepareToStore"/>).</summary>
+    public override string ToString()
+    {
+        PrepareToStore();
+        return PlainJson.Serialize(this);
+    }
+
+    public virtual byte[] ToBytes() => TextEncoding.GetBytes(ToString());
+
+    /// <summary>
+    /// Fills this record from JSON text: keys missing from the text keep their values, unknown keys are
+    /// ignored. The whole text is checked first; a text that is not a readable record changes nothing, is
+    /// logged, and gives false.
+    /// </summary>
+    public virtual bool SetFromString(string s)
+    {
+        string? fault = FaultIn(s);
+        if (fault is not null)
+        {
+            DebugLog.Log("GameProgress kept its values; the stored text is unreadable: " + fault);
+            return false;
+        }
+        PlainJson.PopulateInto(s, this);
+        ResetAfterLoad();
+        return true;
+    }
+
+    /// <summary>
+    /// Writes the record's file (the stored dirty flag is the one of the moment of saving) and clears the
+    /// flag. A write that fails keeps the old file and the flag, is logged, and gives false.
+    /// </summary>
+    public virtual bool SaveToDisk()
+    {
+        string text = ToString();
+        if (!StoredFiles.TryWrite(GpDataFilename, text))
+        {
+            return false;
+        }
+        mDirty = false;
+        return true;
+    }
+
+    /// <summary>Fills the record from its file; a missing or unreadable file leaves it as it is.</summary>
+    public static void LoadFromDisk(GameProgress? gp)
+    {
+        if (gp is null)
+        {
+            return;
+        }
+        string? text = StoredFiles.TryRead(GpDataFilename);
+        if (text is not null)
+        {
+            gp.SetFromString(text);
+        }
+    }
+
+    public static GameProgress CreateFromDisk()
+    {
+        var gp = new GameProgress();
+        LoadFromDisk(gp);
+        return gp;
+    }
+
+    public static void EraseGameProgress() => StoredFiles.Erase(GpDataFilename);
+
+    /// <summary>A new record, filled from the text when it is not empty.</summary>
+    public static GameProgress FromString(string? s)
+    {
+        var gp = new GameProgress();
+        if (!string.IsNullOrEmpty(s))
+        {
+            gp.SetFromString(s);
+        }
+        return gp;
+    }
+
+    public static GameProgress FromBytes(byte[] b)
+    {
+        ArgumentNullException.ThrowIfNull(b);
+        return FromString(TextEncoding.GetString(b));
+    }
+
+    internal static string DecodeText(byte[] b) => TextEncoding.GetString(b);
+
+    /// <summary>Why the text cannot be read into a record, or null when it can.</summary>
+    private static string? FaultIn(string? s)
+    {
+        if (s is null)
+        {
+            return "no text";
+        }
+        GameProgress probe;
+        try
+        {
+            probe = PlainJson.Deserialize<GameProgress>(s);
+        }
+        catch (PlainJsonException e)
+        {
+            return e.Message;
+        }
+        return probe.ShapeFault();
+    }
+
+    /// <summary>Every lookup relies on these tables being complete.</summary>
+    private string? ShapeFault()
+    {
+        if (mOutbox is null)
+        {
+            return "mOutbox is null";
+        }
+        if (!IsComplete(mAchievements, NumAchievements))
+        {
+            return "mAchievements does not hold " + NumAchievements + " entries";
+        }
+        if (!IsComplete(mPlayerStats, NumLevels))
+        {
+            return "mPlayerStats does not hold " + NumLevels + " entries";
+        }
+        if (mPlayerWinsLast10?.Length != NumLast10 || mPlayerScoresLast10?.Length != NumLast10)
+        {
+            return "a last-ten table does not hold " + NumLast10 + " entries";
+        }
+        return null;
+    }
+
+    private static bool IsComplete<T>(T[]? entries, int length)
+        where T : class =>
+        entries is not null && entries.Length == length && Array.TrueForAll(entries, e => e is not null);
+}

@@ -1,0 +1,225 @@
+using System.Text.Json;
+using GameServices.GameLogic;
+using Zorvane.GameServicesX;
+using Zorvane.Tests.Support;
+
+namespace Zorvane.Tests.GameServices.GameLogic;
+
+public sealed class GameProgressTests : StoredFilesFixture
+{
+    private const string FileName = "game_progress.json";
+
+    [Fact]
+    public void A_new_record_is_written_with_its_74_keys_in_file_order_and_their_new_values()
+    {
+        string text = new ZvGameProgress().ToString();
+
+        Golden.AssertMatches("new_game_progress.json", text);
+        using var document = JsonDocument.Parse(text);
+        Assert.Equal(74, document.RootElement.EnumerateObject().Count());
+    }
+
+    [Fact]
+    public void A_saved_record_reads_back_field_for_field_from_its_compact_file()
+    {
+        var saved = PlayedRecord();
+
+        Assert.True(saved.SaveToDisk(), "the save should succeed");
+
+        string file = ReadFile(FileName);
+        Assert.DoesNotContain('\n', file);
+        Assert.NotEqual(0xEF, File.ReadAllBytes(PathOf(FileName))[0]);
+        Assert.Equal([FileName], FileNames());
+        var loaded = new ZvGameProgress();
+        GameProgress.LoadFromDisk(loaded);
+        Assert.Equal(file, loaded.ToString());
+        Assert.Equal("01/02/2025 03:04:05", loaded.mEndOfRestTime);
+        Assert.Equal(4, loaded.GetPlayerStats(3)!.c_EnemyShips);
+    }
+
+    [Fact]
+    public void A_record_saved_because_of_changes_reads_back_unsaved_so_the_next_save_point_writes_it_again()
+    {
+        var record = new ZvGameProgress { LastLevel = 2 };
+
+        record.SaveToDisk();
+
+        Assert.False(record.Dirty, "a successful save clears the unsaved flag");
+        var loaded = new ZvGameProgress();
+        GameProgress.LoadFromDisk(loaded);
+        Assert.True(loaded.Dirty, "the stored flag is the one of the moment of saving");
+        Assert.Equal(2, loaded.LastLevel);
+    }
+
+    [Fact]
+    public void The_setters_mark_the_record_unsaved_only_when_the_value_changes()
+    {
+        var record = new ZvGameProgress();
+
+        record.LastLevel = 1;
+        record.Restartable = false;
+        record.PlayerUserName = "someone";
+        Assert.False(record.Dirty, "setting a value the record already holds, or the user name, must not mark it");
+
+        record.HighestLevel = 4;
+        Assert.True(record.Dirty, "a new highest level should mark the record unsaved");
+    }
+
+    [Fact]
+    public void A_write_that_fails_keeps_what_is_on_disk_and_the_unsaved_flag()
+    {
+        Directory.CreateDirectory(PathOf(FileName));
+        var record = new ZvGameProgress { LastScore = 900 };
+
+        Assert.False(record.SaveToDisk(), "a failed write must not be reported as a success");
+
+        Assert.True(record.Dirty, "the record still has unsaved changes");
+        Assert.True(Directory.Exists(PathOf(FileName)), "what occupied the path stays");
+        Assert.Equal([FileName], FileNames());
+        Assert.Contains(LogLines, line => line.StartsWith("Could not write /game_progress.json", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Without_a_file_the_record_keeps_its_new_values()
+    {
+        var record = new ZvGameProgress();
+        string before = record.ToString();
+
+        GameProgress.LoadFromDisk(record);
+
+        Assert.Equal(before, record.ToString());
+        Assert.Empty(LogLines);
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"numLives\": 1, \"mLastLevel\": \"seven\"}")]
+    [InlineData("{\"numLives\": 1, \"mAchievements\": [{\"mUnlocked\": 1}]}")]
+    [InlineData("{\"numLives\": 1, \"mPlayerStats\": null}")]
+    [InlineData("{\"numLives\": 1, \"mOutbox\": null}")]
+    [InlineData("{\"numLives\": 1, \"mPlayerWinsLast10\": [1]}")]
+    [InlineData("{\"numLives\": 1, \"l_Coins\": 5000000000}")]
+    public void An_unreadable_file_changes_nothing_in_the_record_and_is_logged(string stored)
+    {
+        WriteFile(FileName, stored);
+        var record = new ZvGameProgress { skipTutorialLevel = false };
+        string before = record.ToString();
+
+        GameProgress.LoadFromDisk(record);
+
+        Assert.Equal(before, record.ToString());
+        Assert.Single(LogLines, line => line.StartsWith("GameProgress kept its values", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Keys_missing_from_the_file_keep_the_values_the_record_had_and_unknown_keys_are_ignored()
+    {
+        WriteFile(FileName, "{\"numLives\": 1, \"someLaterKey\": 5, \"mOutbox\": {\"earnedCoins\": 70}}");
+        var record = new ZvGameProgress { skipTutorialLevel = false };
+
+        GameProgress.LoadFromDisk(record);
+
+        Assert.Equal(1, record.numLives);
+        Assert.False(record.skipTutorialLevel, "a key missing from the file keeps the value set before the load");
+        Assert.Equal(70, record.mOutbox.earnedCoins);
+        Assert.Equal(-1, record.mOutbox.lifetimeGames);
+    }
+
+    [Fact]
+    public void Starting_afresh_resets_the_play_record_but_keeps_coins_rank_upgrades_lives_and_the_highest_level()
+    {
+        var record = PlayedRecord();
+
+        record.ClearForRestart();
+
+        Assert.True(record.Dirty, "the framework's restart marks the record unsaved");
+        Assert.Equal((1, 1, 0, 0), (record.LastLevel, record.LastScene, record.LastScore, record.PlayCount));
+        Assert.Equal(0, record.GetPlayerStats(3)!.c_EnemyShips);
+        Assert.Equal(0, record.GetAchievementProgress(4)!.mUnlocked);
+        Assert.Equal(-1, record.mOutbox.earnedCoins);
+        Assert.Equal((4, 12000, 5, true, 2), (record.HighestLevel, record.l_CoinsInReserve, record.playerRank, record.lrmInstalled, record.numLives));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(21, true)]
+    [InlineData(22, false)]
+    public void A_level_is_unlocked_when_it_is_the_first_or_the_level_before_it_is_cleared(int level, bool unlocked)
+    {
+        var record = new ZvGameProgress();
+        record.GetPlayerStats(1)!.Cleared = true;
+        record.GetPlayerStats(20)!.Cleared = true;
+
+        Assert.Equal(unlocked, record.IsLevelUnlocked(level));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(21)]
+    [InlineData(-3)]
+    public void Looking_up_statistics_or_achievements_outside_their_range_gives_none(int n)
+    {
+        var record = new ZvGameProgress();
+
+        Assert.Null(record.GetPlayerStats(n));
+        Assert.Null(record.GetAchievementProgress(n == 21 ? 8 : n));
+        Assert.Null(record.GetLevelProgress(1));
+    }
+
+    [Fact]
+    public void A_record_read_from_bytes_gives_the_same_text()
+    {
+        var record = PlayedRecord();
+
+        var copy = GameProgress.FromBytes(record.ToBytes());
+
+        Assert.Equal(record.ToString(), copy.ToString());
+        Assert.Equal(new ZvGameProgress().ToString(), GameProgress.FromString("").ToString());
+    }
+
+    [Fact]
+    public void The_game_record_always_stores_its_subclass_extras_empty()
+    {
+        var record = new ZvGameProgress { mSerializedExtrasGp = "left over" };
+
+        Assert.Contains("\"mSerializedExtrasGp\":\"\"", record.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Erasing_deletes_the_file_and_a_later_load_gives_a_new_record()
+    {
+        PlayedRecord().SaveToDisk();
+
+        GameProgress.EraseGameProgress();
+
+        Assert.Empty(FileNames());
+        Assert.Equal(new ZvGameProgress().ToString(), GameProgress.CreateFromDisk().ToString());
+    }
+
+    private static ZvGameProgress PlayedRecord()
+    {
+        var record = new ZvGameProgress
+        {
+            LastLevel = 3,
+            HighestLevel = 4,
+            LastScore = 1500,
+            PlayCount = 7,
+            playerRank = 5,
+            l_CoinsInReserve = 12000,
+            lrmInstalled = true,
+            numLives = 2,
+            mUserName = "Captain",
+            mEndOfRestTime = "01/02/2025 03:04:05",
+        };
+        record.GetPlayerStats(3)!.c_EnemyShips = 4;
+        record.GetPlayerStats(2)!.SetCleared(true);
+        record.GetAchievementProgress(4)!.mUnlocked = 1;
+        record.mOutbox.earnedCoins = 1500;
+        record.mPlayerScoresLast10[9] = 77;
+        return record;
+    }
+}
