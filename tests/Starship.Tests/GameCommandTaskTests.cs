@@ -109,4 +109,16 @@ public sealed class GameCommandTaskTests : BridgeTestBase
         Assert.True(listener.Cancelled);
         Assert.True(task.isCancelled());
     }
+
+    [Fact]
+    public void The_first_command_without_a_mission_runs_on_the_default_game_and_returns_its_responses()
+    {
+        GameState.resetInstance();
+        State.execute("shields up", listener);
+
+        Assert.Null(listener.ExceptionText);
+        Assert.Equal(Response.RT_command_complete, listener.Result![^1].responseType);
+        Assert.Equal(GameCommandTask.GCT_exec_end, listener.Steps[^1]);
+        Assert.True(State.gameRecordCvx().shldup);
+    }
 }

@@ -67,13 +67,15 @@ public class GameCommandTask : GameCommandProgressListener
         {
             return mCommandResponseList;
         }
-        GameConsole console = pGameState.getGameConsole();
-        console.setCommandProgressListener(this);
-        console.clearCommandResponses();
-        console.clearBuffer();
         try
         {
-            pGameState.getCvxObject().execute(pCommandLine);
+            // The engine comes first: the default game that a state without a mission sets up brings its own console.
+            Cvx cvx = pGameState.getCvxObject();
+            GameConsole console = pGameState.getGameConsole();
+            console.setCommandProgressListener(this);
+            console.clearCommandResponses();
+            console.clearBuffer();
+            cvx.execute(pCommandLine);
             mCommandResponseList = [.. console.getLastCommandResponses()];
         }
         catch (Exception ex)

@@ -64,6 +64,24 @@ public partial class GameState
     public void raiseShields(bool raise) =>
         new Battle(gameRecordCvx()).doshield(raise ? C.ShieldAction.UP : C.ShieldAction.DOWN, 0.0);
 
+    /// <summary>The engine's short-range scan; its text goes to the console, which drops it.</summary>
+    public void srscan() => getCvxObject().srscan();
+
+    /// <summary>
+    /// A test aid: moves the ship of game straight through a new movement module by the manual course down and right
+    /// (tenths of a quadrant), outside the command cycle, printing the positions before and after.
+    /// </summary>
+    public static void moveManual(Game game, int down, int right)
+    {
+        Toolkit tk = game.getToolkit();
+        corvex.Console console = game.getConsole();
+        string line = "move manual " + tk.format(-down / 10.0) + " " + tk.format(right / 10.0);
+        console.prout("Testing - starting pos: " + tk.cramlc(C.Loctype.sector, game.sector));
+        new Movement(game, new Request(line)).warp(false);
+        console.prout("Testing - end pos: " + tk.cramlc(C.Loctype.sector, game.sector));
+        console.prout("      game.sector: " + tk.cramlc(C.Loctype.sector, game.sector));
+    }
+
     /// <exception cref="NotSupportedException">Always: the warp factor is set through a command task.</exception>
     public void setWarp(double warpfac) => throw new NotSupportedException("No longer supported");
 
