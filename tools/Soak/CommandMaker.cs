@@ -1,0 +1,239 @@
+using System.Globalization;
+using System.Text;
+using corvex;
+
+namespace Soak;
+
+/// <summary>
+/// Random command lines of every kind the app sends, in the forms its command builders write: sectors are
+/// ship-relative (the ship at (5,5)), amounts are plain decimals. Some commands aim at what the ship can see
+/// (enemies, starbases, planets), so that fights, docking and planet work happen; others go anywhere, with
+/// arguments out of range or missing.
+/// </summary>
+public sealed class CommandMaker(SoakRandom random)
+{
+    private readonly StringBuilder line = new(64);
+
+    // Relative weights of the command kinds.
+    private static readonly (Kind Kind, int Weight)[] Weights =
+    [
+        (Kind.Move, 14), (Kind.MoveToObject, 7), (Kind.Impulse, 6), (Kind.LongRangeMove, 4),
+        (Kind.Phasers, 14), (Kind.Torpedo, 10), (Kind.Deathray, 3), (Kind.Shields, 6), (Kind.ShieldTransfer, 4),
+        (Kind.Dock, 4), (Kind.Orbit, 3), (Kind.Mine, 2), (Kind.Transport, 2), (Kind.Rest, 5), (Kind.Warp, 4),
+        (Kind.Report, 3), (Kind.Malformed, 2),
+    ];
+
+    private static readonly int TotalWeight = Weights.Sum(w => w.Weight);
+
+    private static readonly string[] Reports =
+        ["srscan", "srscan q", "srscan s", "lrscan", "status", "chart", "damages", "report", "score", "computer"];
+
+    private static readonly string[] Malformed =
+    [
+        "", "move", "move auto", "move auto 3", "impulse", "move sideways 3 4", "phasers sector", "phasers sector x",
+        "phasers sector 200", "torpedo", "torpedo x", "shields", "shields sideways", "shield transfer", "warp",
+        "warp fast", "rest", "rest x", "lrmove", "lrmove 9 9", "lrmove 0 3", "deathray", "deathray 3", "xyzzy",
+        "Move auto 3 4", "mayday", "help", "computer 0 0",
+    ];
+
+    private enum Kind
+    {
+        Move, MoveToObject, Impulse, LongRangeMove, Phasers, Torpedo, Deathray, Shields, ShieldTransfer, Dock,
+        Orbit, Mine, Transport, Rest, Warp, Report, Malformed,
+    }
+
+    /// <summary>The next command line for the game as it stands.</summary>
+    public string Next(Game game)
+    {
+        line.Clear();
+        if (TryFollowUp(game))
+        {
+            return line.ToString();
+        }
+        switch (DrawKind())
+        {
+            case Kind.Move: MoveLine(game, "move", useObject: false); break;
+            case Kind.MoveToObject: MoveLine(game, random.Chance(0.8) ? "move" : "impulse", useObject: true); break;
+            case Kind.Impulse: MoveLine(game, "impulse", useObject: false); break;
+            case Kind.LongRangeMove: LongRangeMoveLine(); break;
+            case Kind.Phasers: PhaserLine(game); break;
+            case Kind.Torpedo: TorpedoLine(game); break;
+            case Kind.Deathray: DeathrayLine(game); break;
+            case Kind.Shields: line.Append(random.Chance(0.5) ? "shields up" : "shields down"); break;
+            case Kind.ShieldTransfer: line.Append("shield transfer ").Append(Amount(-3000, 3000)); break;
+            case Kind.Dock: line.Append("dock"); break;
+            case Kind.Orbit: line.Append("orbit"); break;
+            case Kind.Mine: line.Append("mine"); break;
+            case Kind.Transport: line.Append("transport"); break;
+            case Kind.Rest: RestLine(); break;
+            case Kind.Warp: line.Append("warp ").Append(Amount(random.Chance(0.1) ? -2 : 1, 10)); break;
+            case Kind.Report: ReportLine(); break;
+            default: line.Append(random.Pick(Malformed)); break;
+        }
+        return line.ToString();
+    }
+
+    /// <summary>Next to a starbase or a planet, or in orbit, the player mostly does what the place offers.</summary>
+    private bool TryFollowUp(Game game)
+    {
+        if (game.inorbit && random.Chance(0.5))
+        {
+            line.Append(random.Chance(0.6) ? "mine" : "transport");
+            return true;
+        }
+        if (game.condition != C.Condition.docked && game.shipAdjacentToBase() && random.Chance(0.5))
+        {
+            line.Append("dock");
+            return true;
+        }
+        if (!game.inorbit && game.shipAdjacentToPlanet() && random.Chance(0.4))
+        {
+            line.Append("orbit");
+            return true;
+        }
+        return false;
+    }
+
+    private Kind DrawKind()
+    {
+        int pick = random.Between(1, TotalWeight);
+        foreach ((Kind kind, int weight) in Weights)
+        {
+            pick -= weight;
+            if (pick <= 0)
+            {
+                return kind;
+            }
+        }
+        return Kind.Malformed;
+    }
+
+    private void MoveLine(Game game, string word, bool useObject)
+    {
+        line.Append(word).Append(random.Chance(0.9) ? " auto " : " manual ");
+        (int x, int y) = useObject && TryObjectNeighbour(game, out int ox, out int oy)
+            ? (ox, oy)
+            : RandomSector(game);
+        line.Append(x).Append(' ').Append(y);
+    }
+
+    /// <summary>A ship-relative sector next to a starbase, a planet or a commander of the region.</summary>
+    private bool TryObjectNeighbour(Game game, out int x, out int y)
+    {
+        x = y = 0;
+        Coord? target = null;
+        int choice = random.Between(0, 2);
+        if (choice == 0 && game.basePos.x != 0)
+        {
+            target = new Coord(game.basePos.x - C.CENTER_Q + game.rsectorShip.x,
+                game.basePos.y - C.CENTER_Q + game.rsectorShip.y);
+        }
+        else if (choice == 1 && game.inplan > 0)
+        {
+            Planet? planet = game.state.planets[random.Between(1, Math.Min(game.inplan, C.PLNETMAX))];
+            target = planet?.rsector;
+        }
+        else if (game.state.remcom > 0)
+        {
+            int commander = random.Between(1, Math.Min(game.state.remcom, C.MAXKCGAME));
+            Coord? q = game.state.kcmdr[commander];
+            Coord? s = game.state.kcmdrSector[commander];
+            if (q is not null && s is not null)
+            {
+                target = new Coord((q.x - 1) * C.QUADSIZE + s.x, (q.y - 1) * C.QUADSIZE + s.y);
+            }
+        }
+        if (target is null || target.x == 0 || target.y == 0)
+        {
+            return false;
+        }
+        x = target.x + random.Between(-1, 1) - game.rsectorShip.x + C.CENTER_Q;
+        y = target.y + random.Between(-1, 1) - game.rsectorShip.y + C.CENTER_Q;
+        return true;
+    }
+
+    /// <summary>Mostly a sector of the window or just beyond it; sometimes one far across the region.</summary>
+    private (int X, int Y) RandomSector(Game game) => random.Chance(0.8)
+        ? (random.Between(-3, 13), random.Between(-3, 13))
+        : (random.Between(-45, 55), random.Between(-45, 55));
+
+    private void LongRangeMoveLine()
+    {
+        bool wild = random.Chance(0.1);
+        line.Append("lrmove ").Append(wild ? random.Between(0, 9) : random.Between(1, C.GALSIZE))
+            .Append(' ').Append(wild ? random.Between(0, 9) : random.Between(1, C.GALSIZE)).Append(' ');
+    }
+
+    private void PhaserLine(Game game)
+    {
+        line.Append("phasers sector ").Append(random.Chance(0.05) ? Amount(-500, 12000) : Amount(20, 1500));
+        int targets = random.Between(1, 3);
+        for (int i = 0; i < targets; i++)
+        {
+            AppendTarget(game);
+        }
+    }
+
+    private void TorpedoLine(Game game)
+    {
+        int count = random.Chance(0.05) ? random.Between(-1, 12) : random.Between(1, 3);
+        line.Append("torpedo ").Append(count);
+        int targets = random.Between(1, 3);
+        for (int i = 0; i < targets; i++)
+        {
+            AppendTarget(game);
+        }
+    }
+
+    private void DeathrayLine(Game game)
+    {
+        line.Append("deathray");
+        AppendTarget(game);
+    }
+
+    /// <summary>" x y": an enemy in view most of the time, else any sector near the window.</summary>
+    private void AppendTarget(Game game)
+    {
+        (int x, int y) = (random.Between(-2, 12), random.Between(-2, 12));
+        if (game.nenhere > 0 && random.Chance(0.8))
+        {
+            Coord? enemy = game.ks[random.Between(1, Math.Min(game.nenhere, game.ks.Length - 1))];
+            if (enemy is not null)
+            {
+                (x, y) = (enemy.x, enemy.y);
+            }
+        }
+        line.Append(' ').Append(x).Append(' ').Append(y);
+    }
+
+    private void RestLine()
+    {
+        line.Append("rest ").Append(random.Chance(0.05) ? Amount(-1, 40) : Amount(0, 4));
+        if (random.Chance(0.3))
+        {
+            line.Append(" 0");
+        }
+    }
+
+    private void ReportLine()
+    {
+        string report = random.Pick(Reports);
+        line.Append(report);
+        if (report == "computer")
+        {
+            line.Append(' ').Append(random.Between(0, 8)).Append(' ').Append(random.Between(0, 8))
+                .Append(' ').Append(random.Between(1, 10)).Append(' ').Append(random.Between(1, 10));
+        }
+    }
+
+    /// <summary>A number from min to max with up to two decimals, written as the app writes numbers.</summary>
+    private string Amount(int min, int max)
+    {
+        double value = random.Between(min * 100, max * 100) / 100.0;
+        if (random.Chance(0.5))
+        {
+            value = Math.Round(value);
+        }
+        return value.ToString("0.##", CultureInfo.InvariantCulture);
+    }
+}
