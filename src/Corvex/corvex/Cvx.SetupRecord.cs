@@ -78,7 +78,7 @@ public partial class Cvx
     public void generateInitialValuesOfThingsFromQd(Toolkit tk)
     {
         Game g = game;
-        int karthans = 0, velusians = 0, planets = 0, bases = 0;
+        int karthans = 0, velusians = 0, bases = 0;
         for (int x = 1; x <= C.GALSIZE; x++)
         {
             for (int y = 1; y <= C.GALSIZE; y++)
@@ -86,13 +86,13 @@ public partial class Cvx
                 QuadrantData cell = g.state.galaxy[x, y]!;
                 karthans += cell.karthans;
                 velusians += cell.velusians;
-                planets += cell.planet != C.NOPLANET ? 1 : 0;
                 bases += cell.starbase ? 1 : 0;
             }
         }
         g.damfac = g.skill * 0.5;
         g.state.rembase = g.inbase = bases;
-        g.inplan = hasOption(C.OPTION_PLANETS) || hasOption(C.OPTION_WORLDS) ? planets : 0;
+        // inplan keeps the number of planet records built from the letters, with or without the planet options
+        // (the novice galaxy has planets without them): a planet on the map beyond inplan would have no record.
         g.state.nvelrem = hasOption(C.OPTION_NO_VELUSIANS) ? 0 : velusians;
         g.state.remtime = g.intime = g.length * 7.0;
         // The commanders and the super-commander are counted among the karthans too.

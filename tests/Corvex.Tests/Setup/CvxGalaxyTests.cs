@@ -90,6 +90,28 @@ public class CvxGalaxyTests : EngineTestBase
     }
 
     [Fact]
+    public void The_planets_of_a_training_galaxy_are_counted_so_every_planet_letter_has_its_record()
+    {
+        for (int seed = 1; seed <= 40; seed++)
+        {
+            Game g = setUp(seed, Cvx.standardKelvoOptions(), C.Skill.SKILL_NOVICE, 3);
+
+            int letters = 0;
+            foreach (char letter in g.region)
+            {
+                letters += "PpqQ@".Contains(letter, StringComparison.Ordinal) ? 1 : 0;
+            }
+            Assert.True(letters > 0, $"seed {seed}: the novice galaxy should hold planets");
+            Assert.True(g.inplan == letters, $"seed {seed}: {g.inplan} planets counted, {letters} on the map");
+            for (int i = 1; i <= g.inplan; i++)
+            {
+                Coord r = g.state.planets[i]!.rsector;
+                Assert.True(g.state.planets[i]!.featureChar == g.region[r.x - 1, r.y - 1], $"seed {seed}: planet {i} is not at its letter");
+            }
+        }
+    }
+
+    [Fact]
     public void A_novice_base_in_the_centre_quadrant_leaves_no_room_for_the_second_which_is_left_out()
     {
         float[] varied = [.. Enumerable.Range(0, 97).Select(i => i * 37 % 97 / 96f)];

@@ -245,13 +245,13 @@ public class CvxSetupTests : EngineTestBase
     }
 
     [Fact]
-    public void Without_the_planets_option_a_preset_planet_exists_but_is_not_counted()
+    public void Without_the_planets_option_a_preset_planet_is_still_counted_so_its_letter_has_a_record()
     {
         string preset = PresetRegionFixture.OneBlock + PresetRegionFixture.Block(5, 5, (6, 2, C.Feature.IHP));
 
         Game g = PresetRegionFixture.SetUp(preset).game;
 
-        Assert.Equal(0, g.inplan);
+        Assert.Equal(1, g.inplan);
         Assert.Equal(C.Feature.IHP, g.state.planets[1]!.featureChar);
         Assert.Equal(C.Feature.IHP, g.region[45, 41]);
     }
