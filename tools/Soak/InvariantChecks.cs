@@ -14,6 +14,7 @@ public sealed class InvariantChecks
 {
     private const double Tolerance = 1e-6;
     private const int Quadrants = C.GALSIZE + 1;
+    private const int MaxViolations = 6;
 
     private readonly int[,] enemies = new int[Quadrants, Quadrants];
     private readonly int[,] bases = new int[Quadrants, Quadrants];
@@ -22,6 +23,7 @@ public sealed class InvariantChecks
     private int commanders;
     private int superCommanders;
     private int starbases;
+    private int planets;
     private int shipLetters;
     private int shipRow;
     private int shipColumn;
@@ -47,13 +49,24 @@ public sealed class InvariantChecks
         CheckGalaxy(game);
         CheckCommanders(game);
         CheckBases(game);
-        CheckShip(game);
+        CheckPlanets(game);
+        if (!game.alldone)
+        {
+            // A lost ship leaves the grid; a finished game's window is not rebuilt.
+            CheckShip(game);
+        }
         CheckSupplies(game);
         CheckDate(game);
         return violations.Count == 0;
     }
 
-    private void Fail(string text) => violations.Add(text);
+    private void Fail(string text)
+    {
+        if (violations.Count < MaxViolations)
+        {
+            violations.Add(text);
+        }
+    }
 
     private void CheckBatch(Game game, SoakConsole console, bool wasOver)
     {
@@ -100,7 +113,7 @@ public sealed class InvariantChecks
     {
         Array.Clear(enemies);
         Array.Clear(bases);
-        karthans = commanders = superCommanders = starbases = shipLetters = 0;
+        karthans = commanders = superCommanders = starbases = planets = shipLetters = 0;
         char[,] region = game.region;
         char ship = game.ship;
         for (int x = 0; x < C.REGIONSIZE; x++)
@@ -115,6 +128,9 @@ public sealed class InvariantChecks
                     case C.Feature.IHC: commanders++; enemies[qx, y / C.QUADSIZE + 1]++; break;
                     case C.Feature.IHS: superCommanders++; enemies[qx, y / C.QUADSIZE + 1]++; break;
                     case C.Feature.IHB: starbases++; bases[qx, y / C.QUADSIZE + 1]++; break;
+                    case C.Feature.IHP or C.Feature.IHPC or C.Feature.IHPB or C.Feature.IHPA or C.Feature.IHW:
+                        planets++;
+                        break;
                     default:
                         if (letter == ship)
                         {
@@ -216,6 +232,39 @@ public sealed class InvariantChecks
                     Fail(Invariant($"baseq {j} and {i} both name {Text(q)}"));
                 }
             }
+        }
+    }
+
+    /// <summary>Every planet letter has a planet record at its region sector, and every planet not destroyed its letter.</summary>
+    private void CheckPlanets(Game game)
+    {
+        Planet?[] records = game.state.planets;
+        int last = Math.Min(game.inplan, records.Length - 1);
+        int live = 0;
+        for (int i = 1; i <= last; i++)
+        {
+            Planet? p = records[i];
+            if (p is null || p.pclass == Planet.Pclass_destroyed)
+            {
+                continue;
+            }
+            live++;
+            char letter = RegionLetter(game, p.rsector);
+            if (!IsPlanet(letter))
+            {
+                Fail(Invariant($"planet {i} at {Text(p.rsector)} finds '{letter}' on the grid"));
+            }
+            for (int j = 1; j < i; j++)
+            {
+                if (records[j] is { pclass: not Planet.Pclass_destroyed } other && Same(other.rsector, p.rsector))
+                {
+                    Fail(Invariant($"planets {j} and {i} share {Text(p.rsector)}"));
+                }
+            }
+        }
+        if (live != planets)
+        {
+            Fail(Invariant($"the region holds {planets} planets, the records {live} of {game.inplan}"));
         }
     }
 
@@ -321,6 +370,12 @@ public sealed class InvariantChecks
         }
         lastDate = date;
     }
+
+    private static bool IsPlanet(char letter) =>
+        letter is C.Feature.IHP or C.Feature.IHPC or C.Feature.IHPB or C.Feature.IHPA or C.Feature.IHW;
+
+    private static char RegionLetter(Game game, Coord r) =>
+        r.x is >= 1 and <= C.REGIONSIZE && r.y is >= 1 and <= C.REGIONSIZE ? game.region[r.x - 1, r.y - 1] : '~';
 
     private static bool IsEnemy(char letter) =>
         letter is C.Feature.IHK or C.Feature.IHC or C.Feature.IHS or C.Feature.IHR or C.Feature.IHQUEST;
