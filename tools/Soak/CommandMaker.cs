@@ -50,7 +50,7 @@ public sealed class CommandMaker(SoakRandom random)
         {
             return line.ToString();
         }
-        switch (DrawKind())
+        switch (DrawKind(game))
         {
             case Kind.Move: MoveLine(game, "move", useObject: false); break;
             case Kind.MoveToObject: MoveLine(game, random.Chance(0.8) ? "move" : "impulse", useObject: true); break;
@@ -59,7 +59,7 @@ public sealed class CommandMaker(SoakRandom random)
             case Kind.Phasers: PhaserLine(game); break;
             case Kind.Torpedo: TorpedoLine(game); break;
             case Kind.Deathray: DeathrayLine(game); break;
-            case Kind.Shields: line.Append(random.Chance(0.5) ? "shields up" : "shields down"); break;
+            case Kind.Shields: line.Append(random.Chance(game.nenhere > 0 ? 0.85 : 0.4) ? "shields up" : "shields down"); break;
             case Kind.ShieldTransfer: line.Append("shield transfer ").Append(Amount(-3000, 3000)); break;
             case Kind.Dock: line.Append("dock"); break;
             case Kind.Orbit: line.Append("orbit"); break;
@@ -81,9 +81,21 @@ public sealed class CommandMaker(SoakRandom random)
             line.Append(random.Chance(0.6) ? "mine" : "transport");
             return true;
         }
-        if (game.condition != C.Condition.docked && game.shipAdjacentToBase() && random.Chance(0.5))
+        bool needsSupplies = game.energy < 2000 || game.shield < 500 || game.torps == 0;
+        if (game.condition != C.Condition.docked && game.shipAdjacentToBase() && random.Chance(needsSupplies ? 0.9 : 0.4))
         {
             line.Append("dock");
+            return true;
+        }
+        if (game.nenhere > 0 && !game.shldup && game.shield > 0 && random.Chance(0.4))
+        {
+            line.Append("shields up");
+            return true;
+        }
+        if (needsSupplies && game.condition != C.Condition.docked && random.Chance(0.6)
+            && TryBaseNeighbour(game, out int bx, out int by))
+        {
+            line.Append(random.Chance(0.85) ? "move auto " : "impulse auto ").Append(bx).Append(' ').Append(by);
             return true;
         }
         if (!game.inorbit && game.shipAdjacentToPlanet() && random.Chance(0.4))
@@ -94,8 +106,13 @@ public sealed class CommandMaker(SoakRandom random)
         return false;
     }
 
-    private Kind DrawKind()
+    /// <summary>A kind by the weights; with no enemy in view, weapons give way to moves most of the time.</summary>
+    private Kind DrawKind(Game game)
     {
+        if (game.nenhere == 0 && random.Chance(0.5))
+        {
+            return random.Chance(0.3) ? Kind.MoveToObject : Kind.Move;
+        }
         int pick = random.Between(1, TotalWeight);
         foreach ((Kind kind, int weight) in Weights)
         {
@@ -111,10 +128,35 @@ public sealed class CommandMaker(SoakRandom random)
     private void MoveLine(Game game, string word, bool useObject)
     {
         line.Append(word).Append(random.Chance(0.9) ? " auto " : " manual ");
-        (int x, int y) = useObject && TryObjectNeighbour(game, out int ox, out int oy)
-            ? (ox, oy)
-            : RandomSector(game);
+        (int x, int y) = (0, 0);
+        for (int attempt = 0; attempt < 4; attempt++)
+        {
+            (x, y) = useObject && TryObjectNeighbour(game, out int ox, out int oy) ? (ox, oy) : RandomSector();
+            if (!CrossesBlackHole(game, x, y) || random.Chance(0.05))
+            {
+                break;
+            }
+        }
         line.Append(x).Append(' ').Append(y);
+    }
+
+    /// <summary>Whether the straight course to the ship-relative sector (x, y) passes a black hole of the region.</summary>
+    private static bool CrossesBlackHole(Game game, int x, int y)
+    {
+        int dx = x - C.CENTER_Q;
+        int dy = y - C.CENTER_Q;
+        int steps = Math.Max(Math.Abs(dx), Math.Abs(dy));
+        for (int i = 1; i <= steps; i++)
+        {
+            int rx = game.rsectorShip.x + (int)Math.Round((double)dx * i / steps);
+            int ry = game.rsectorShip.y + (int)Math.Round((double)dy * i / steps);
+            if (rx is >= 1 and <= C.REGIONSIZE && ry is >= 1 and <= C.REGIONSIZE
+                && game.region[rx - 1, ry - 1] == C.Feature.IHBLANK)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>A ship-relative sector next to a starbase, a planet or a commander of the region.</summary>
@@ -122,7 +164,7 @@ public sealed class CommandMaker(SoakRandom random)
     {
         x = y = 0;
         Coord? target = null;
-        int choice = random.Between(0, 2);
+        int choice = game.energy < 1500 && random.Chance(0.7) ? 0 : random.Between(0, 2);
         if (choice == 0 && game.basePos.x != 0)
         {
             target = new Coord(game.basePos.x - C.CENTER_Q + game.rsectorShip.x,
@@ -152,8 +194,42 @@ public sealed class CommandMaker(SoakRandom random)
         return true;
     }
 
+    /// <summary>A ship-relative sector next to the starbase of the nearest base quadrant.</summary>
+    private bool TryBaseNeighbour(Game game, out int x, out int y)
+    {
+        x = y = 0;
+        Coord? nearest = null;
+        int best = int.MaxValue;
+        for (int i = 1; i <= game.state.rembase && i < game.state.baseq.Length; i++)
+        {
+            Coord? q = game.state.baseq[i];
+            if (q is not null && q.x is >= 1 and <= C.GALSIZE && q.y is >= 1 and <= C.GALSIZE)
+            {
+                int d = Math.Abs(q.x - game.quadrant.x) + Math.Abs(q.y - game.quadrant.y);
+                (nearest, best) = d < best ? (q, d) : (nearest, best);
+            }
+        }
+        if (nearest is null)
+        {
+            return false;
+        }
+        for (int r = (nearest.x - 1) * C.QUADSIZE; r < nearest.x * C.QUADSIZE; r++)
+        {
+            for (int c = (nearest.y - 1) * C.QUADSIZE; c < nearest.y * C.QUADSIZE; c++)
+            {
+                if (game.region[r, c] == C.Feature.IHB)
+                {
+                    x = r + 1 + random.Between(-1, 1) - game.rsectorShip.x + C.CENTER_Q;
+                    y = c + 1 + random.Between(-1, 1) - game.rsectorShip.y + C.CENTER_Q;
+                    return !CrossesBlackHole(game, x, y);
+                }
+            }
+        }
+        return false;
+    }
+
     /// <summary>Mostly a sector of the window or just beyond it; sometimes one far across the region.</summary>
-    private (int X, int Y) RandomSector(Game game) => random.Chance(0.8)
+    private (int X, int Y) RandomSector() => random.Chance(0.8)
         ? (random.Between(-3, 13), random.Between(-3, 13))
         : (random.Between(-45, 55), random.Between(-45, 55));
 

@@ -28,6 +28,9 @@ public sealed class SoakConsole : corvex.Console
 
     public bool BatchOpen { get; private set; }
 
+    /// <summary>How many responses of each type arrived over the console's life, by response type.</summary>
+    public long[] ResponseCounts { get; } = new long[Response.RT_MAX_TYPE + 1];
+
     /// <summary>Code warnings of the current command, in order.</summary>
     public List<string> Warnings { get; } = [];
 
@@ -55,6 +58,10 @@ public sealed class SoakConsole : corvex.Console
             return;
         }
         batch.Add(r);
+        if (r.responseType is >= 0 and <= Response.RT_MAX_TYPE)
+        {
+            ResponseCounts[r.responseType]++;
+        }
     }
 
     public override void endResponses()

@@ -51,6 +51,9 @@ public sealed class SoakGame
     /// <summary>How many commands ran of each command word.</summary>
     public Dictionary<string, int> CommandWords { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>How many responses of each type the game's commands gave, by response type.</summary>
+    public long[] ResponseCounts => console.ResponseCounts;
+
     /// <summary>Plays the game; the process-wide engine state is the soak's while it runs.</summary>
     public void Play(int maxCommands)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using corvex;
 using static System.FormattableString;
 
 namespace Soak;
@@ -17,6 +18,7 @@ public static class SoakReport
         }
         output.WriteLine("endings: " + Counts(run.Endings));
         output.WriteLine("commands: " + Counts(run.CommandWords));
+        output.WriteLine("responses: " + ResponseCounts(run.ResponseCounts));
         output.WriteLine(Invariant($"code warnings: {run.Warnings.Values.Sum(w => w.Count)}"));
         foreach ((string text, (Fault first, int count)) in run.Warnings.OrderByDescending(w => w.Value.Count))
         {
@@ -27,6 +29,18 @@ public static class SoakReport
         {
             output.WriteLine("replay a fault: dotnet run --project tools/Soak -c Release -- --seed S --games 1 --trace");
         }
+    }
+
+    private static string ResponseCounts(long[] counts)
+    {
+        var names = typeof(Response).GetFields()
+            .Where(f => f.IsLiteral && f.Name.StartsWith("RT_", StringComparison.Ordinal) && f.Name != "RT_MAX_TYPE")
+            .GroupBy(f => (int)f.GetRawConstantValue()!)
+            .ToDictionary(g => g.Key, g => g.First().Name[3..]);
+        return string.Join(", ", Enumerable.Range(0, counts.Length).Where(t => counts[t] > 0)
+            .OrderByDescending(t => counts[t])
+            .Select(t => names.GetValueOrDefault(t, t.ToString(CultureInfo.InvariantCulture)) + " "
+                + counts[t].ToString(CultureInfo.InvariantCulture)));
     }
 
     private static string Counts(Dictionary<string, int> counts) => string.Join(", ",

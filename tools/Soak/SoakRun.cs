@@ -23,6 +23,9 @@ public sealed class SoakRun
 
     public Dictionary<string, int> CommandWords { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>How many responses of each type all games gave, by response type.</summary>
+    public long[] ResponseCounts { get; } = new long[Response.RT_MAX_TYPE + 1];
+
     /// <summary>Games by how they ended: an end type of the engine, "unfinished" or "fault".</summary>
     public Dictionary<string, int> Endings { get; } = new(StringComparer.Ordinal);
 
@@ -68,6 +71,10 @@ public sealed class SoakRun
         foreach ((string word, int count) in game.CommandWords)
         {
             CommandWords[word] = CommandWords.GetValueOrDefault(word) + count;
+        }
+        for (int type = 0; type < ResponseCounts.Length; type++)
+        {
+            ResponseCounts[type] += game.ResponseCounts[type];
         }
         string ending = Ending(game);
         Endings[ending] = Endings.GetValueOrDefault(ending) + 1;
