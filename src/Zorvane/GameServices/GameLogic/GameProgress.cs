@@ -13,7 +13,7 @@ namespace GameServices.GameLogic;
 /// </remarks>
 public partial class GameProgress
 {
-    public const string GpDataFilename = "/game_progress.json";
+    public const string GpDataFilename = Constants.GameProgressFilename;
     public const string CurrentVersionString = "gp_v004";
     public const int NumLevels = 20;
     public const int NumAchievements = 7;
