@@ -1,0 +1,223 @@
+using corvex;
+using starship.data;
+
+namespace starship;
+
+public partial class AdviceManager
+{
+    private const int ChartLesson = 2;
+
+    /// <summary>The advice at the start of a level (welcome, the next level's search, the help offer); true when one applies.</summary>
+    private bool openingAdvice(AdviceSuggestion advice, Round round)
+    {
+        GameExtensions gx = round.Gx;
+        int level = gx.mLastLevel;
+        bool firstCommand = round.N == 0 && !round.State.mAlreadyWelcomedToLevel;
+        int attempted = gx.c_MissionsAttempted;
+        if (level == 1 && firstCommand && welcomeToFirstLevel(advice, gx, attempted))
+        {
+            return true;
+        }
+        if (level <= 1 && !round.State.mAlreadyAdvisedReNextLevel && nextLevelSearchAdvice(advice, round.State))
+        {
+            return true;
+        }
+        if (level == 2 && gx.c_MissionsCompleted == 0 && attempted <= 3 && firstCommand)
+        {
+            welcomeToSecondLevel(advice, gx);
+            return true;
+        }
+        return level <= 3 && helpAdvice(advice, round, attempted);
+    }
+
+    private static bool welcomeToFirstLevel(AdviceSuggestion advice, GameExtensions gx, int attempted)
+    {
+        if (gx.skipTutorialLevel && attempted <= WELCOME_TO_LEVEL_ADVICE_LIMIT)
+        {
+            welcome(advice,
+                say(NavorumAdmiral, AdviceTexts.AdmiralMission),
+                say(FirstOfficer, AdviceTexts.WelcomeAboard),
+                GameDisplayAction.Welcome(true));
+            return true;
+        }
+        if (gx.skipTutorialLevel || attempted != 0)
+        {
+            return false;
+        }
+        if (gx.shortTraining)
+        {
+            welcome(advice,
+                say(NavorumAdmiral, AdviceTexts.AdmiralMissionShortTraining),
+                say(FirstOfficer, AdviceTexts.FirstOfficerShortTraining),
+                GameDisplayAction.Welcome(true));
+        }
+        else
+        {
+            welcome(advice, say(FirstOfficer, AdviceTexts.WelcomeAboard), GameDisplayAction.Welcome(true));
+        }
+        return true;
+    }
+
+    /// <summary>Near the end of the first level: Navorum's encrypted message about the next search.</summary>
+    private static bool nextLevelSearchAdvice(AdviceSuggestion advice, GameState gstate)
+    {
+        int remaining = gstate.currentGameAliens();
+        int destroyed = gstate.currentGameAliensDestroyed();
+        float shareLeft = (float)remaining / (remaining + destroyed);
+        if (!(shareLeft < NextLevelAdviceShareOfEnemyLeft))
+        {
+            return false;
+        }
+        withList(advice,
+            say(CommunicationsOfficer, AdviceTexts.EncryptedNavorumMessage),
+            GameDisplayAction.Level2SearchAdvice(true),
+            GameDisplayAction.ConstellationInfo(AdviceTexts.NavorumMessageTitle, AdviceTexts.NavorumMessageText));
+        return true;
+    }
+
+    /// <summary>The admiral's words at the start of the second level, by the objectives already met.</summary>
+    private static void welcomeToSecondLevel(AdviceSuggestion advice, GameExtensions gx)
+    {
+        advice.defined = true;
+        advice.welcomeToLevel = true;
+        advice.officer = NavorumAdmiral;
+        if (gx.gameObjective2Done)
+        {
+            advice.message = AdviceTexts.Level2ObjectiveTwoDone;
+        }
+        else if (gx.gameObjective1Done)
+        {
+            advice.message = AdviceTexts.Level2ObjectiveOneDone;
+        }
+        else
+        {
+            advice.message = AdviceTexts.Level2Congratulations;
+            welcome(advice,
+                say(NavorumAdmiral, AdviceTexts.Level2Congratulations),
+                GameDisplayAction.Welcome(true),
+                say(ScienceOfficer, AdviceTexts.Level2ConstellationIntelligence),
+                say(ScienceOfficer, AdviceTexts.Level2ChartIntroduction),
+                GameDisplayAction.Trained(true, false, false),
+                GameDisplayAction.ForTutorial(ChartLesson));
+        }
+    }
+
+    /// <summary>After every fourth failed attempt at an early level, mostly: the admiral suggests the help screen.</summary>
+    private static bool helpAdvice(AdviceSuggestion advice, Round round, int attempted)
+    {
+        bool due = attempted >= 1
+            && round.Gx.c_MissionsCompleted == 0
+            && attempted % MISSIONS_FAILED_BEFORE_HELP_ADVICE == 0
+            && round.N == 0
+            && !round.State.mAlreadyWelcomedToLevel
+            && (attempted == MISSIONS_FAILED_BEFORE_HELP_ADVICE || round.State.randomInt(1, CHANCE_OF_NO_HELP_ADVICE) != 1);
+        if (due)
+        {
+            welcome(advice, say(NavorumAdmiral, AdviceTexts.HelpAdviceAdmiral), say(NavorumTrainer, AdviceTexts.HelpAdviceTrainer));
+        }
+        return due;
+    }
+
+    private static void welcome(AdviceSuggestion advice, params GameDisplayAction[] actions)
+    {
+        withList(advice, actions);
+        advice.welcomeToLevel = true;
+    }
+
+    /// <summary>The chart lesson, offered once the player has run many commands or charted much of the region.</summary>
+    private void chartTraining(AdviceSuggestion advice, Round round)
+    {
+        GameExtensions gx = round.Gx;
+        if (!round.AtHighestLevel || round.Text is not null || round.DamagedDevices != 0 || gx.lrsTrainingCompleted)
+        {
+            return;
+        }
+        bool offer = pScheduledLrsTraining
+            ? round.Green
+            : round.Green && gx.mLastLevel <= SC.ALIEN_WORLD_LEVEL
+                && (round.N > COMMANDS_BEFORE_LRS_ADVICE || round.ChartedQuadrants >= QUADS_CHARTED_BEFORE_LRS_ADVICE);
+        if (offer)
+        {
+            withList(advice,
+                say(HelmOfficer, AdviceTexts.ChartTraining),
+                GameDisplayAction.Trained(true, false, false),
+                GameDisplayAction.ForTutorial(ChartLesson));
+            round.Text = AdviceTexts.ChartTraining;
+        }
+    }
+
+    /// <summary>The long-range move lesson, for a seasoned player who has charted part of the region.</summary>
+    private void lrmTraining(AdviceSuggestion advice, Round round)
+    {
+        GameExtensions gx = round.Gx;
+        if (!round.AtHighestLevel || round.Text is not null || round.DamagedDevices != 0 || gx.lrmTrainingCompleted
+            || gx.l_MissionsAttempted <= MISSIONS_BEFORE_LRM_ADVICE)
+        {
+            return;
+        }
+        bool offer = pScheduledLrmTraining
+            ? round.Green
+            : gx.mLastLevel <= SC.ALIEN_WORLD_LEVEL && round.ChartedQuadrants >= QUADS_CHARTED_BEFORE_LRM_ADVICE && round.Green;
+        if (offer)
+        {
+            withList(advice,
+                say(HelmOfficer, AdviceTexts.LrmTraining),
+                say(FirstOfficer, AdviceTexts.LrmTrainingPurchase),
+                GameDisplayAction.Trained(false, true, false));
+            round.Text = AdviceTexts.LrmTraining;
+        }
+    }
+
+    /// <summary>At the first command of an early level of good skill, Navorum may warn of the super-commander; true when it does.</summary>
+    private static bool supercommanderWarning(AdviceSuggestion advice, Round round)
+    {
+        if (round.Gx.mLastLevel > 10 || round.N != 0 || round.Text is not null || round.Game.skill != C.Skill.SKILL_GOOD)
+        {
+            return false;
+        }
+        string? text = round.Game.getToolkit().randomInt(1, 3) switch
+        {
+            1 => AdviceTexts.SupercommanderReport,
+            2 => AdviceTexts.SupercommanderIntelligence,
+            _ => null,
+        };
+        if (text is null)
+        {
+            return false;
+        }
+        round.Text = text;
+        advice.message = text;
+        advice.defined = true;
+        advice.officer = FirstOfficer;
+        return true;
+    }
+
+    /// <summary>The crystals lesson, at a planet with crystals, for a seasoned player.</summary>
+    private void crystalsTraining(AdviceSuggestion advice, Round round)
+    {
+        GameExtensions gx = round.Gx;
+        if (!round.AtHighestLevel || round.Text is not null || round.DamagedDevices != 0 || gx.crystalsTrainingCompleted
+            || gx.l_MissionsAttempted <= MISSIONS_BEFORE_CRYSTALS_ADVICE)
+        {
+            return;
+        }
+        bool offer = pScheduledCrystalsTraining
+            ? round.Green
+            : round.ChartedQuadrants >= QUADS_CHARTED_BEFORE_CRYSTALS_ADVICE && round.Green
+                && round.Game.iplnet >= 1 && gx.mLastLevel <= SC.ALIEN_WORLD_LEVEL && planetHasCrystals(round.Game);
+        if (offer)
+        {
+            string text = gx.lrmInstalled
+                ? (gx.miningInstalled ? AdviceTexts.CrystalsWithLrmAndMining : AdviceTexts.CrystalsWithLrm)
+                : (gx.miningInstalled ? AdviceTexts.CrystalsWithMining : AdviceTexts.CrystalsWithNeither);
+            withList(advice, say(FirstOfficer, text), GameDisplayAction.Trained(false, false, true));
+            round.Text = text;
+        }
+    }
+
+    private static bool planetHasCrystals(Game game)
+    {
+        Planet?[] planets = game.state.planets;
+        return game.iplnet < planets.Length && planets[game.iplnet]?.crystals == Planet.Crystals_present;
+    }
+}
