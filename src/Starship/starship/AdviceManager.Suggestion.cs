@@ -179,8 +179,10 @@ public partial class AdviceManager
         /// <summary>The advice text chosen so far, which the later steps test.</summary>
         public string? Text { get; set; }
 
-        /// <summary>The level at least as high as the highest reached: not a replay.</summary>
-        public bool AtHighestLevel => Gx.mLastLevel >= Gx.mHighestLevel;
+        /// <summary>A lesson not yet taken may be offered: not on a replay, with no advice chosen yet and nothing damaged.</summary>
+        public bool LessonDue(bool completed, int lifetimeMissionsAtLeast) =>
+            Gx.mLastLevel >= Gx.mHighestLevel && Text is null && DamagedDevices == 0 && !completed
+            && Gx.l_MissionsAttempted >= lifetimeMissionsAtLeast;
 
         public int ChartedQuadrants => chartedQuadrants ??= State.countChartedQuadrants();
 
