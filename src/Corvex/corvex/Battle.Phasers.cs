@@ -128,10 +128,6 @@ public partial class Battle
             con.prout("Try \"phasers automatic <number> no\"");
             return;
         }
-        if (!double.IsNaN(amount) && amountRefused(amount, amount + (ifast ? C.HIGH_SPEED_SHIELD_CONTROL_COST : 0)))
-        {
-            return;
-        }
         string? flag = requestWord(amountWord + 1);
         bool noArg = flag is not null && flag.StartsWith("no", StringComparison.Ordinal);
         doPhasersAutomatic(noArg, ifast, amount);

@@ -11,7 +11,7 @@ public partial class Movement
     {
         Console ui = getConsole();
         leaveOrbit(ui);
-        bool held = holdByTractorBeam(ui);
+        bool held = holdByTractorBeam(ui, true);
         var course = new CourseSteps(game, getToolkit(), game.rsectorShip, COURSE_ANGLE_STEP);
         var move = new StepMove(new Coord(game.rsectorShip.x, game.rsectorShip.y));
         StepOutcome outcome = course.Count < 1 ? StepOutcome.Arrived : flyCourse(ui, ref course, move, held);
@@ -166,8 +166,11 @@ public partial class Movement
         ui.addResponse(new Response(Response.RT_leaving_orbit));
     }
 
-    /// <summary>A commander's tractor beam due within the trip shortens it to the beam's date and holds the ship.</summary>
-    private bool holdByTractorBeam(Console ui)
+    /// <summary>
+    /// A commander's tractor beam due within the trip shortens it to the beam's date and holds the ship; the
+    /// classic move reports it in text only.
+    /// </summary>
+    private bool holdByTractorBeam(Console ui, bool withCrewMessage)
     {
         double beamDate = game.scheduled(Event.FTBEAM);
         if (game.state.date + game.optime < beamDate || !(game.comhere || game.ishere) || game.state.remcom < 1)
@@ -179,7 +182,10 @@ public partial class Movement
         game.optime = beamDate - game.state.date + 0.00001;
         ui.skip(1);
         ui.prout("We are caught in a tractor beam. Movement will be difficult.");
-        ui.addResponse(Response.newCrewMessage(C.OfficerType.HelmOfficer, Response.RM_tractor_beam_slows_movement));
+        if (withCrewMessage)
+        {
+            ui.addResponse(Response.newCrewMessage(C.OfficerType.HelmOfficer, Response.RM_tractor_beam_slows_movement));
+        }
         return true;
     }
 

@@ -74,7 +74,7 @@ public partial class Movement
         }
         if (need >= game.energy)
         {
-            refuseImpulseForEnergy(ui);
+            refuseImpulseForEnergy(ui, C.OfficerType.FirstOfficer);
             return;
         }
         game.optime = game.dist / IMPULSE_SPEED;
@@ -131,10 +131,11 @@ public partial class Movement
         return true;
     }
 
-    private void refuseImpulseForEnergy(Console ui)
+    /// <summary>The impulse refusal for want of energy, from the given officer; no time passes.</summary>
+    private void refuseImpulseForEnergy(Console ui, int officer)
     {
         ui.skip(1);
-        ui.prout(C.OfficerType.FirstOfficer, "Captain, the impulse engines");
+        ui.prout(officer, "Captain, the impulse engines");
         ui.prout("require 20.0 units to engage, plus 100.0 units per");
         if (game.energy > 30)
         {
@@ -147,7 +148,7 @@ public partial class Movement
             ui.prout("quadrant.  They are, therefore, useless.");
         }
         ui.chew();
-        ui.addResponse(Response.newCrewMessage(C.OfficerType.FirstOfficer, Response.RM_impulse_energy_low));
+        ui.addResponse(Response.newCrewMessage(officer, Response.RM_impulse_energy_low));
         game.optime = 0;
     }
 
