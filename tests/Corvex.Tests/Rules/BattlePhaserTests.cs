@@ -287,7 +287,8 @@ public sealed class BattlePhaserTests : IDisposable
     {
         CombatGame.addEnemy(game, C.Feature.IHK, 5, 8, 300);
 
-        execute("phasers", 0.9f, 0.0f, 0.0f);
+        // The first draw is the manual mode's suggested amount, which the console declines.
+        execute("phasers", 0.5f, 0.9f, 0.0f, 0.0f);
 
         Assert.Contains(Response.RT_phaser_fire_on_us, console.ResponseTypes);
     }
