@@ -1,5 +1,6 @@
 using Platform;
 using Platform.RaylibBackend;
+using Zorvane.Gui;
 
 namespace Zorvane;
 
@@ -21,8 +22,8 @@ internal static class Program
         }
         using (backend)
         {
-            Console.WriteLine("The game's screens are not ready yet: the window shows nothing. Close it to quit.");
             var loop = new FrameLoop(backend);
+            ZorvaneApp.Boot(loop);
             loop.Run();
         }
         return 0;

@@ -1,0 +1,169 @@
+using corvex;
+using GameServices.GameLogic;
+using starship;
+using starship.data;
+
+namespace Zorvane.GameServicesX;
+
+/// <summary>The bookkeeping of an aborted mission, the leaderboard outbox and the video reward's eligibility.</summary>
+public partial class ZvSceneControl
+{
+    /// <summary>Scores the saved mission as given up on the level, then erases the snapshot file.</summary>
+    public void AbortMission(GameProgress gp, int level)
+    {
+        ArgumentNullException.ThrowIfNull(gp);
+        var game = GameSnapshotFromDevice().getGameFromJson();
+        UpdateStatsForAbortedMission(gp, level, game);
+        EraseGameSnapshotFromDevice();
+    }
+
+    public GameSnapshot GameSnapshotFromDevice() => new GameSnapshotDao().LoadGameSnapshotFromDevice();
+
+    public void EraseGameSnapshotFromDevice() => GameSnapshotDao.EraseGameSnapshot();
+
+    /// <summary>
+    /// Counts the attempt, then adds the mission's coins (its total score, none when negative), crystals and
+    /// destroyed enemy ships; the one-mission bests, stars, level and objectives stay. Without a stored game
+    /// only the attempt counts.
+    /// </summary>
+    public void UpdateStatsForAbortedMission(GameProgress gp, int level, Game? game)
+    {
+        ArgumentNullException.ThrowIfNull(gp);
+        var stats = gp.GetPlayerStats(level);
+        gp.l_MissionsAttempted++;
+        if (stats is not null)
+        {
+            stats.c_MissionsAttempted++;
+        }
+        gp.Dirty = true;
+        if (game?.state is null)
+        {
+            return;
+        }
+        bool applied = AddCoins(gp, stats, Math.Max(0, new GameState().currentGameScore(game)[0].value));
+        applied |= AddCrystals(gp, game.crystalsMined);
+        var s = game.state;
+        applied |= AddEnemyShips(gp, stats, game.inkarth - s.remka + game.incom - s.remcom + game.inscom - s.nscrem);
+        if (applied && UpdateGamePlayOutbox(gp))
+        {
+            gp.Dirty = true;
+        }
+    }
+
+    /// <summary>Queues every lifetime value that beats its best posted value; true when anything changed.</summary>
+    public bool UpdateGamePlayOutbox(GameProgress gp)
+    {
+        ArgumentNullException.ThrowIfNull(gp);
+        var outbox = gp.GetGamePlayOutbox();
+        bool changed = false;
+        foreach (var entry in LeaderboardOutbox.All)
+        {
+            changed |= entry.Queue(outbox, gp);
+        }
+        if (changed)
+        {
+            outbox.mToBePosted = true;
+        }
+        return changed;
+    }
+
+    /// <summary>Posts every waiting value above 0; true when the outbox was not empty. Nothing calls it.</summary>
+    public bool PostUnpostedProgressToLeaderboardsDEPRECATED()
+    {
+        var facade = mGameServicesManager;
+        var outbox = facade?.Progress?.GetGamePlayOutbox();
+        if (facade is null || outbox is null)
+        {
+            return false;
+        }
+        facade.onLeaderboardScorePosted += OnLeaderboardScorePosted;
+        bool hadWaiting = !outbox.isEmpty();
+        foreach (var entry in LeaderboardOutbox.All)
+        {
+            int value = entry.Waiting(outbox);
+            if (value > 0)
+            {
+                facade.PostLeaderboardScore(entry.PostNumber, entry.LeaderboardId, value);
+            }
+        }
+        return hadWaiting;
+    }
+
+    /// <summary>A posted score leaves the outbox; a failure shows its message. An emptied outbox clears its flag.</summary>
+    public virtual void OnLeaderboardScorePosted(GameServicesManager gsm, int postNum, bool success, string? message, string? lid, long score)
+    {
+        var record = gsm?.Progress ?? mAppData?.GameProgress;
+        if (record is null)
+        {
+            return;
+        }
+        var outbox = record.GetGamePlayOutbox();
+        if (success)
+        {
+            if (LeaderboardOutbox.ForId(lid) is { } entry)
+            {
+                entry.Posted(outbox, score);
+                record.Dirty = true;
+            }
+        }
+        else
+        {
+            DisplayMessage(message);
+        }
+        if (outbox.isEmpty())
+        {
+            outbox.mToBePosted = false;
+            record.Dirty = true;
+        }
+    }
+
+    /// <summary>Whether the next mission reaches the mission count from which a video reward is offered.</summary>
+    public bool EligibleForVideoAdReward(int sessionAdCount, GameProgress gp)
+    {
+        ArgumentNullException.ThrowIfNull(gp);
+        int next = gp.nextVideoAdView < 2 ? 1 : gp.nextVideoAdView;
+        return gp.l_MissionsAttempted + 1 >= next;
+    }
+
+    private static bool AddCoins(GameProgress gp, PlayerStats? stats, int coins)
+    {
+        if (coins <= 0)
+        {
+            return false;
+        }
+        gp.l_Coins += coins;
+        gp.l_CoinsInReserve += coins;
+        gp.l_CoinsEarned += coins;
+        if (stats is not null)
+        {
+            stats.c_Coins += coins;
+        }
+        return true;
+    }
+
+    private static bool AddCrystals(GameProgress gp, int crystals)
+    {
+        if (crystals <= 0)
+        {
+            return false;
+        }
+        gp.l_Crystals += crystals;
+        gp.l_CrystalsInReserve += crystals;
+        gp.l_CrystalsEarned += crystals;
+        return true;
+    }
+
+    private static bool AddEnemyShips(GameProgress gp, PlayerStats? stats, int destroyed)
+    {
+        if (destroyed <= 0)
+        {
+            return false;
+        }
+        gp.l_EnemyShips += destroyed;
+        if (stats is not null)
+        {
+            stats.c_EnemyShips += destroyed;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,40 @@
+using GameServices.GameLogic;
+using GameServices.Settings;
+using Platform;
+using Platform.Core;
+using Zorvane.GameLogic;
+using Zorvane.Util;
+
+namespace Zorvane.Gui;
+
+/// <summary>The app on a frame loop: its scenes and sounds, the first scene, and the close button that saves before quitting.</summary>
+public static class ZorvaneApp
+{
+    public static void Boot(FrameLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        AppScenes.RegisterAll(loop);
+        GameSounds.RegisterAll(loop.Sounds);
+        loop.CloseRequested += () => SaveAndQuit(loop);
+        loop.Scenes.Load(ZvC.SplashScene);
+    }
+
+    /// <summary>Writes the player record (when changed) and the settings, then quits; a failed write is logged and the app still quits.</summary>
+    public static void SaveAndQuit(FrameLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        try
+        {
+            GameServicesManager.Instance?.AutoSaveToDisk();
+            if (GameSettings.instance is { } settings)
+            {
+                GameSettingsManager.SaveSettingsOnDevice(settings);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DebugLog.Log("Could not save before quitting: " + e.Message);
+        }
+        loop.Quit();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Zorvane.Util;
+
+/// <summary>Whether the app runs on a television; a desktop never is one.</summary>
+public static class DetectTV
+{
+    public static bool IsAndroidTVDevice() => false;
+}
