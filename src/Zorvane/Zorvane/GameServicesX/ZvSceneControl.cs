@@ -3,7 +3,7 @@ using GameServices.Loader;
 using Platform.UI;
 using Zorvane.GameLogic;
 using Zorvane.Gui;
-using Zorvane.Util;
+using Zorvane.AppUtil;
 
 namespace Zorvane.GameServicesX;
 

@@ -1,9 +1,8 @@
 using GameServices.GameLogic;
 using GameServices.Settings;
 using Platform;
-using Platform.Core;
 using Zorvane.GameLogic;
-using Zorvane.Util;
+using Zorvane.AppUtil;
 
 namespace Zorvane.Gui;
 
@@ -23,17 +22,10 @@ public static class ZorvaneApp
     public static void SaveAndQuit(FrameLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
-        try
+        GameServicesManager.Instance?.AutoSaveToDisk();
+        if (GameSettings.instance is { } settings)
         {
-            GameServicesManager.Instance?.AutoSaveToDisk();
-            if (GameSettings.instance is { } settings)
-            {
-                GameSettingsManager.SaveSettingsOnDevice(settings);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            DebugLog.Log("Could not save before quitting: " + e.Message);
+            GameSettingsManager.SaveSettingsOnDevice(settings);
         }
         loop.Quit();
     }

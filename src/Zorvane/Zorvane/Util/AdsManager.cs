@@ -1,7 +1,7 @@
 using GameServices.Settings;
 using Zorvane.GameLogic;
 
-namespace Zorvane.Util;
+namespace Zorvane.AppUtil;
 
 /// <summary>Sets the advertising SDK up once per run with the player's privacy choices.</summary>
 public static class AdsManager

@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Zorvane.Util;
+namespace Zorvane.AppUtil;
 
 public enum AdEventType
 {

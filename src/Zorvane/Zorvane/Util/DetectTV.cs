@@ -1,4 +1,4 @@
-namespace Zorvane.Util;
+namespace Zorvane.AppUtil;
 
 /// <summary>Whether the app runs on a television; a desktop never is one.</summary>
 public static class DetectTV

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform;
 
-namespace Zorvane.Util;
+namespace Zorvane.AppUtil;
 
 /// <summary>Makes its object trail another in x and y; z stays.</summary>
 public class Follow : Component

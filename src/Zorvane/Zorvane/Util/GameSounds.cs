@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Zorvane.Util;
+namespace Zorvane.AppUtil;
 
 /// <summary>
 /// The app's thirteen sound effects, generated as waveforms (the app ships no sound files) and registered in
@@ -40,6 +40,20 @@ public static class GameSounds
     ];
 
     public static IEnumerable<string> Names => Clips.Select(clip => clip.Name);
+
+    /// <summary>The samples of the named clip, made afresh.</summary>
+    /// <exception cref="ArgumentException">No clip has that name.</exception>
+    public static float[] Make(string name)
+    {
+        foreach (var (clipName, make) in Clips)
+        {
+            if (string.Equals(clipName, name, StringComparison.Ordinal))
+            {
+                return make();
+            }
+        }
+        throw new ArgumentException($"No sound effect is named \"{name}\".", nameof(name));
+    }
 
     /// <summary>Adds every clip that the bank does not hold yet.</summary>
     public static void RegisterAll(SoundBank bank)

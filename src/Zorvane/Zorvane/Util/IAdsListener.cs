@@ -1,6 +1,6 @@
 using GameServices.Settings;
 
-namespace Zorvane.Util;
+namespace Zorvane.AppUtil;
 
 /// <summary>The callbacks of a screen that offers a rewarded video.</summary>
 public interface IAdsListener

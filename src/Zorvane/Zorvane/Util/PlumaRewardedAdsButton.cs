@@ -3,7 +3,7 @@ using Platform;
 using Platform.UI;
 using Zorvane.GameLogic;
 
-namespace Zorvane.Util;
+namespace Zorvane.AppUtil;
 
 /// <summary>
 /// The rewarded-video button: a click shows a video through the advertising SDK, whose events reach the

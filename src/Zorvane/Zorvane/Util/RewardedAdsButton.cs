@@ -3,7 +3,7 @@ using Platform;
 using Platform.UI;
 using Zorvane.GameLogic;
 
-namespace Zorvane.Util;
+namespace Zorvane.AppUtil;
 
 /// <summary>
 /// The older rewarded-video button of the switched-off ad network: it only initialises the SDK and never

@@ -4,7 +4,7 @@ using Platform;
 using Platform.UI;
 using Zorvane.GameLogic;
 
-namespace Zorvane.Util;
+namespace Zorvane.AppUtil;
 
 /// <summary>
 /// The stand-in's rewarded video: a pop-up that counts down <see cref="VideoSeconds"/> and can be skipped.

@@ -1,4 +1,4 @@
-namespace Zorvane.Util;
+namespace Zorvane.AppUtil;
 
 /// <summary>A value that follows a target at a limited rate, optionally through a running average of the targets.</summary>
 public class SmoothValue

@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Zorvane.Util;
+namespace Zorvane.AppUtil;
 
 /// <summary>
 /// The play screen's sound effects by clip name. The platform has no positional sound, so a clip plays the
