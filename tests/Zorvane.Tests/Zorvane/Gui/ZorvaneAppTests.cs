@@ -1,0 +1,106 @@
+using GameServices.Loader;
+using Platform.UI;
+using Zorvane.GameServicesX;
+using Zorvane.Gui;
+using Zorvane.Tests.Support;
+
+namespace Zorvane.Tests.Zorvane.Gui;
+
+public sealed class ZorvaneAppTests : AppFixture
+{
+    [Fact]
+    public void A_new_player_is_led_from_the_start_up_to_the_privacy_screen()
+    {
+        var loaded = new List<string>();
+        Loop.Scenes.Loaded += loaded.Add;
+
+        Boot();
+
+        Assert.Equal(["SplashScreen", "PrivacySettings"], loaded);
+        Assert.Equal("PrivacySettings", HandedOver?.nextScene);
+        Assert.Equal(["gamesettings.json"], FileNames());
+        Assert.Equal("PrivacySettings", Loop.FindComponent<PlaceholderSceneController>()?.sceneTitle);
+    }
+
+    [Fact]
+    public void A_configured_player_past_the_first_level_starts_on_the_level_selection()
+    {
+        WriteRecord(new ZvGameProgress { initialConfigDone = true, mLastLevel = 3 });
+
+        Boot();
+
+        Assert.Equal("Levels", Loop.Scenes.Current);
+    }
+
+    [Fact]
+    public void A_screen_navigates_with_an_intent_and_the_back_button_returns_to_the_menu_keeping_it()
+    {
+        Boot();
+        var privacy = Loop.FindComponent<PlaceholderSceneController>()!;
+
+        privacy.GoToPlayAfterSaveAndReport(privacy.mAppData, startNewMission: true);
+        Loop.RunFrames(2);
+        var sent = HandedOver;
+        Click(Loop.FindComponent<PlaceholderSceneController>()!.backButton!);
+
+        Assert.Equal("MainMenu", Loop.Scenes.Current);
+        Assert.NotNull(sent);
+        Assert.Equal("PlayScreen", sent.nextScene);
+        Assert.True(sent.startNewMission && !sent.resumeMission, "the play intent lost its mission flags");
+        Assert.Same(sent, HandedOver);
+        Assert.Same(GameAppData.Instance, AppData);
+        Assert.Equal(1, AppData.dataId);
+    }
+
+    [Fact]
+    public void Every_registered_scene_builds_with_the_shared_state_in_place()
+    {
+        Boot();
+
+        foreach (string name in AppScenes.Names.Where(n => n != "SplashScreen"))
+        {
+            Loop.Scenes.Load(name);
+            Loop.RunFrames(2);
+
+            Assert.Equal(name, Loop.Scenes.Current);
+            var screen = Loop.FindComponent<PlaceholderSceneController>();
+            Assert.True(screen?.mAppData is ZvGameAppData, $"the scene {name} has no screen with the application data");
+        }
+    }
+
+    [Fact]
+    public void The_main_menus_placeholder_offers_exit_which_quits()
+    {
+        Boot();
+        Loop.Scenes.Load("MainMenu");
+        Loop.RunFrames(2);
+
+        Click(Loop.FindComponent<PlaceholderSceneController>()!.backButton!);
+
+        Assert.True(Loop.QuitWanted, "Exit did not quit");
+    }
+
+    [Fact]
+    public void The_close_button_writes_the_changed_record_and_the_settings_before_quitting()
+    {
+        Boot();
+        Record.LastScore = 4321;
+        File.Delete(PathOf("gamesettings.json"));
+
+        Backend.Window.RequestClose();
+        Loop.RunFrame(0.02f);
+
+        Assert.True(Loop.QuitWanted, "the close button did not quit");
+        Assert.Equal(["game_progress.json", "gamesettings.json"], FileNames());
+        Assert.Contains("\"mLastScore\":4321", ReadFile("game_progress.json"), StringComparison.Ordinal);
+    }
+
+    private void Click(Widget widget)
+    {
+        Backend.Input.MoveTo(widget.Rect.Center);
+        Backend.Input.Press();
+        Loop.RunFrame(0.02f);
+        Backend.Input.Release();
+        Loop.RunFrames(2);
+    }
+}
