@@ -162,7 +162,7 @@ public partial class SceneControl : Component
     }
 
     /// <summary>True in the frame in which the back key (Escape) went down.</summary>
-    public bool IsSystemBackButtonDown() => Loop.Input.BackPressed;
+    public virtual bool IsSystemBackButtonDown() => Loop.Input.BackPressed;
 
     /// <summary>Takes the process-wide application data, its settings, the services facade and the game manager.</summary>
     protected void TakeSharedState()

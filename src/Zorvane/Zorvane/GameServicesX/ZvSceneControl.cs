@@ -35,7 +35,7 @@ public partial class ZvSceneControl : SceneControl
     public void OnGameServicesLeaderboards() => mGameServicesManager?.ShowLeaderboardUI();
 
     /// <summary>The back key belongs to a rewarded video while one is on the screen.</summary>
-    public new bool IsSystemBackButtonDown() => base.IsSystemBackButtonDown() && !AdvertisingSdk.IsShowing;
+    public override bool IsSystemBackButtonDown() => base.IsSystemBackButtonDown() && !AdvertisingSdk.IsShowing;
 
     /// <summary>
     /// Sets the canvas's width-or-height match from the screen's height-to-width ratio, in tenths rounded up;

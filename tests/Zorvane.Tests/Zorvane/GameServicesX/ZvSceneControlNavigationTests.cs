@@ -193,6 +193,34 @@ public sealed class ZvSceneControlNavigationTests : AppFixture
         Assert.Equal("PlayScreen", Screen.SceneNameForLevel(level, scene));
     }
 
+    [Fact]
+    public void The_frameworks_restart_clears_the_level_progress_and_saves_it_on_the_way_to_the_menu()
+    {
+        Record.LastLevel = 5;
+        Record.PlayCount = 8;
+        Record.l_CoinsInReserve = 300;
+
+        Screen.OnRestart();
+        Loop.RunFrames(2);
+
+        Assert.Equal("MainMenu", Loop.Scenes.Current);
+        Assert.Equal((1, 0, 300), (Record.LastLevel, Record.PlayCount, Record.l_CoinsInReserve));
+        Assert.True(File.Exists(PathOf(RecordFile)), "the restart was not saved");
+    }
+
+    [Fact]
+    public void A_message_goes_to_the_first_text_of_the_message_line_and_shows_it()
+    {
+        var line = new Platform.UI.Panel(Color.Black) { Active = false };
+        var text = line.Add(new Platform.UI.Label("old") { Active = false });
+        Screen.sceneMessageLine = line;
+
+        Screen.DisplayMessage("Signed in");
+
+        Assert.True(line.Active, "the message line stayed hidden");
+        Assert.Equal("Signed in", text.Text);
+    }
+
     private ReadingScreen CurrentScreen() => Loop.FindComponent<ReadingScreen>()!;
 
     private sealed class ReadingScreen : ZvSceneControl
