@@ -36,8 +36,6 @@ public class GameLoader : Component
     /// <summary>Delete all stored data at start.</summary>
     public bool forceEraseAllData;
 
-    public GameSettings? LoadedSettings => mGameSettings;
-
     public void StartGameManager(Template? gmPrefab)
     {
         if (gmPrefab is null)

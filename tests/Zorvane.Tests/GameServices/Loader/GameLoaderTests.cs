@@ -1,8 +1,6 @@
 using GameServices.GameLogic;
 using GameServices.Loader;
 using GameServices.Settings;
-using Platform;
-using starship.data;
 using Zorvane.GameServicesX;
 using Zorvane.Gui;
 using Zorvane.Tests.Support;
