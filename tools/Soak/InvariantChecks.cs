@@ -1,4 +1,7 @@
+using System.Buffers;
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using corvex;
 using static System.FormattableString;
 
@@ -15,6 +18,11 @@ public sealed class InvariantChecks
     private const double Tolerance = 1e-6;
     private const int Quadrants = C.GALSIZE + 1;
     private const int MaxViolations = 6;
+
+    private const string CountedLetters = "KCSBPpqQ@";
+
+    private static readonly SearchValues<char> CountedWithE = SearchValues.Create(CountedLetters + C.Feature.IHE);
+    private static readonly SearchValues<char> CountedWithF = SearchValues.Create(CountedLetters + C.Feature.IHF);
 
     private readonly int[,] enemies = new int[Quadrants, Quadrants];
     private readonly int[,] bases = new int[Quadrants, Quadrants];
@@ -78,12 +86,12 @@ public sealed class InvariantChecks
         {
             Fail(Invariant($"{console.StrayResponses} responses were added outside the batch"));
         }
-        IReadOnlyList<Response> batch = console.Batch;
+        IReadOnlyList<int> batch = console.Batch;
         int completions = 0;
         int others = 0;
-        foreach (Response r in batch)
+        foreach (int type in batch)
         {
-            switch (r.responseType)
+            switch (type)
             {
                 case Response.RT_command_complete: completions++; break;
                 case Response.RT_game_over or Response.RT_game_over_with_reason: gameOverResponses++; others++; break;
@@ -91,7 +99,7 @@ public sealed class InvariantChecks
                 default: others++; break;
             }
         }
-        if (completions != 1 || batch.Count == 0 || batch[^1].responseType != Response.RT_command_complete)
+        if (completions != 1 || batch.Count == 0 || batch[^1] != Response.RT_command_complete)
         {
             Fail(Invariant($"the batch is not closed by exactly one RT_command_complete ({completions} in {batch.Count} responses)"));
         }
@@ -109,39 +117,59 @@ public sealed class InvariantChecks
         }
     }
 
+    /// <summary>Counts the letters that matter; the region is mostly empty space and stars, which a vector search skips.</summary>
     private void CountRegion(Game game)
     {
         Array.Clear(enemies);
         Array.Clear(bases);
         karthans = commanders = superCommanders = starbases = planets = shipLetters = 0;
-        char[,] region = game.region;
         char ship = game.ship;
+        SearchValues<char> counted = ship == C.Feature.IHE ? CountedWithE : ship == C.Feature.IHF ? CountedWithF
+            : SearchValues.Create([.. CountedLetters, ship]);
+        ReadOnlySpan<char> cells = Cells(game.region);
         for (int x = 0; x < C.REGIONSIZE; x++)
         {
+            ReadOnlySpan<char> row = cells.Slice(x * C.REGIONSIZE, C.REGIONSIZE);
             int qx = x / C.QUADSIZE + 1;
-            for (int y = 0; y < C.REGIONSIZE; y++)
+            int y = -1;
+            while (true)
             {
-                char letter = region[x, y];
-                switch (letter)
+                int next = row[(y + 1)..].IndexOfAny(counted);
+                if (next < 0)
                 {
-                    case C.Feature.IHK: karthans++; enemies[qx, y / C.QUADSIZE + 1]++; break;
-                    case C.Feature.IHC: commanders++; enemies[qx, y / C.QUADSIZE + 1]++; break;
-                    case C.Feature.IHS: superCommanders++; enemies[qx, y / C.QUADSIZE + 1]++; break;
-                    case C.Feature.IHB: starbases++; bases[qx, y / C.QUADSIZE + 1]++; break;
-                    case C.Feature.IHP or C.Feature.IHPC or C.Feature.IHPB or C.Feature.IHPA or C.Feature.IHW:
-                        planets++;
-                        break;
-                    default:
-                        if (letter == ship)
-                        {
-                            shipLetters++;
-                            (shipRow, shipColumn) = (x + 1, y + 1);
-                        }
-                        break;
+                    break;
                 }
+                y += next + 1;
+                Count(row[y], qx, y / C.QUADSIZE + 1, ship, x + 1, y + 1);
             }
         }
     }
+
+    private void Count(char letter, int qx, int qy, char ship, int row, int column)
+    {
+        switch (letter)
+        {
+            case C.Feature.IHK: karthans++; enemies[qx, qy]++; break;
+            case C.Feature.IHC: commanders++; enemies[qx, qy]++; break;
+            case C.Feature.IHS: superCommanders++; enemies[qx, qy]++; break;
+            case C.Feature.IHB: starbases++; bases[qx, qy]++; break;
+            default:
+                if (letter == ship)
+                {
+                    shipLetters++;
+                    (shipRow, shipColumn) = (row, column);
+                }
+                else
+                {
+                    planets++;
+                }
+                break;
+        }
+    }
+
+    /// <summary>The cells of a grid in memory order: cell [x, y] at x * columns + y.</summary>
+    private static ReadOnlySpan<char> Cells(char[,] grid) =>
+        MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<byte, char>(ref MemoryMarshal.GetArrayDataReference(grid)), grid.Length);
 
     private void CheckGalaxy(Game game)
     {

@@ -4,20 +4,21 @@ namespace Soak;
 
 /// <summary>
 /// The engine's console as the app's console behaves: all text is dropped, nothing is ever typed, every
-/// confirmation is answered no. It keeps the responses of the current command's batch and counts the batch
-/// calls, so the checks can tell whether every command opened one batch and closed it.
+/// confirmation is answered no. It keeps the types of the responses of the current command's batch and counts
+/// the batch calls, so the checks can tell whether every command opened one batch and closed it.
 /// </summary>
+/// <remarks>PERF: only the types are kept, so a response and its copy of the record die young.</remarks>
 public sealed class SoakConsole : corvex.Console
 {
-    private readonly List<Response> batch = new(64);
+    private readonly List<int> batch = new(64);
 
     public SoakConsole()
     {
         setProutsSleepTime(0);
     }
 
-    /// <summary>The responses added since the last <see cref="beginResponses"/>.</summary>
-    public IReadOnlyList<Response> Batch => batch;
+    /// <summary>The types of the responses added since the last <see cref="beginResponses"/>, in order.</summary>
+    public IReadOnlyList<int> Batch => batch;
 
     public int BatchesOpened { get; private set; }
 
@@ -57,7 +58,7 @@ public sealed class SoakConsole : corvex.Console
             StrayResponses++;
             return;
         }
-        batch.Add(r);
+        batch.Add(r.responseType);
         if (r.responseType is >= 0 and <= Response.RT_MAX_TYPE)
         {
             ResponseCounts[r.responseType]++;

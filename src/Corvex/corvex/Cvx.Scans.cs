@@ -26,6 +26,7 @@ public partial class Cvx
             writeIf(verbose, "Long-range scan");
         }
         Toolkit tk = getToolkit();
+        bool charted = false;
         for (int i = game.quadrant.x - 1; i <= game.quadrant.x + 1; i++)
         {
             if (verbose)
@@ -43,8 +44,15 @@ public partial class Cvx
                     continue;
                 }
                 lrscanQuadrant(i, j, verbose);
+                charted = true;
             }
             writeIf(verbose, " ");
+        }
+        // PERF: the quiet scan runs before every refresh of the screens' copy. A rechart after each quadrant
+        // writes nothing when quiet and ends in the same chart as one rechart after the last quadrant.
+        if (!verbose && charted)
+        {
+            getReports().rechart(false);
         }
     }
 
@@ -138,11 +146,11 @@ public partial class Cvx
         {
             cell.charted = true;
         }
-        getReports().rechart(verbose);
         if (!verbose)
         {
             return;
         }
+        getReports().rechart(true);
         if (cell is not null && cell.supernova)
         {
             getConsole().proutn(" ***");

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace corvex;
 
@@ -200,18 +202,27 @@ public partial class Game
         console.prout("Enemy power levels (cached)...");
         console.skip(1);
         var r = new Coord();
-        for (int x = 1; x <= C.REGIONSIZE; x++)
+        // PERF: runs before every command of a game with debug text on; the table is mostly zero, and a vector
+        // search over its cells in memory order (row by row) skips the zeros.
+        ReadOnlySpan<double> cells = MemoryMarshal.CreateReadOnlySpan(
+            ref Unsafe.As<byte, double>(ref MemoryMarshal.GetArrayDataReference(RegionKpowerLevel)), RegionKpowerLevel.Length);
+        for (int i = cells.IndexOfAnyExcept(0.0); i >= 0; i = nextNonZero(cells, i))
         {
-            for (int y = 1; y <= C.REGIONSIZE; y++)
+            double v = cells[i];
+            if (v > 0)
             {
-                double v = RegionKpowerLevel[x - 1, y - 1];
-                if (v > 0)
-                {
-                    Coord.set(r, x, y);
-                    console.prout("%s", "  " + region[x - 1, y - 1] + ", " + tk.cramlc(C.Loctype.rsector, r) + " " + number(v));
-                }
+                int x = i / C.REGIONSIZE + 1;
+                int y = i % C.REGIONSIZE + 1;
+                Coord.set(r, x, y);
+                console.prout("%s", "  " + region[x - 1, y - 1] + ", " + tk.cramlc(C.Loctype.rsector, r) + " " + number(v));
             }
         }
+    }
+
+    private static int nextNonZero(ReadOnlySpan<double> cells, int after)
+    {
+        int next = cells[(after + 1)..].IndexOfAnyExcept(0.0);
+        return next < 0 ? -1 : after + 1 + next;
     }
 
     private static string number(double v) => v.ToString(CultureInfo.InvariantCulture);

@@ -37,8 +37,18 @@ public class Snapshot
     public int[] planetIndex = new int[C.PLNETMAX + 1];
     public QuadrantData?[,] galaxy = new QuadrantData?[GALAXY_GRID_SIZE, GALAXY_GRID_SIZE];
     public Page?[,] chart = new Page?[GALAXY_GRID_SIZE, GALAXY_GRID_SIZE];
+    private char[,]? pRegion;
+
     /// <summary>A second region grid that only the copy touches.</summary>
-    public char[,] region = new char[C.REGIONSIZE, C.REGIONSIZE];
+    /// <remarks>
+    /// PERF: made on first use. Every response that carries a copy of the record copies two snapshots, and an
+    /// untouched grid of zero characters need not be allocated and copied with them.
+    /// </remarks>
+    public char[,] region
+    {
+        get => pRegion ??= new char[C.REGIONSIZE, C.REGIONSIZE];
+        set => pRegion = value;
+    }
 
     /// <summary>Deep copy of s1 into s2, reusing s2's arrays and objects.</summary>
     public static void copy(Snapshot s1, Snapshot s2)
@@ -56,7 +66,10 @@ public class Snapshot
         s2.kcmdrPower = RecordCopy.values(s1.kcmdrPower, s2.kcmdrPower);
         s2.planetIndex = RecordCopy.values(s1.planetIndex, s2.planetIndex);
         copyGalaxyAndChart(s1, s2);
-        s2.region = RecordCopy.cells(s1.region, s2.region);
+        if (s1.pRegion is not null || s2.pRegion is not null)
+        {
+            s2.region = RecordCopy.cells(s1.region, s2.region);
+        }
     }
 
     private static void copyNumbers(Snapshot s1, Snapshot s2)
