@@ -63,6 +63,33 @@ public sealed class CvxScansTests : IDisposable
     }
 
     [Fact]
+    public void A_quiet_scan_copies_the_counts_of_every_quadrant_it_charts_into_the_star_chart()
+    {
+        for (int x = 1; x <= 3; x++)
+        {
+            for (int y = 2; y <= 4; y++)
+            {
+                game.state.galaxy[x, y]!.karthans = x;
+                game.state.galaxy[x, y]!.stars = y;
+                game.state.galaxy[x, y]!.starbase = x == y;
+            }
+        }
+
+        cvx.lrscan(false);
+
+        for (int x = 1; x <= 3; x++)
+        {
+            for (int y = 2; y <= 4; y++)
+            {
+                Page page = game.state.chart[x, y]!;
+                Assert.True((page.karthans, page.stars, page.starbase) == (x, y, x == y),
+                    $"the chart of quadrant {x} - {y} does not show its galaxy counts");
+            }
+        }
+        Assert.Empty(console.Transcript);
+    }
+
+    [Fact]
     public void At_the_galaxy_corner_the_scan_charts_the_valid_quadrants_and_writes_their_codes()
     {
         Coord.set(game.quadrant, 1, 1);

@@ -142,6 +142,22 @@ public class GameRegionPowerTests : EngineTestBase
             "  K, RSector 12 - 24 412.5"], Console.Lines);
     }
 
+    [Fact]
+    public void The_debug_listing_of_cached_powers_runs_row_by_row_from_corner_to_corner()
+    {
+        var game = FixedGame.Create();
+        Game.RegionKpowerLevel[79, 79] = 3;
+        Game.RegionKpowerLevel[1, 0] = 2;
+        Game.RegionKpowerLevel[0, 79] = 1.5;
+        Game.RegionKpowerLevel[0, 0] = 1;
+        Game.RegionKpowerLevel[40, 40] = -5;
+
+        game.showKpowerLevels();
+
+        Assert.Equal(["Enemy power levels ...", "", "Enemy power levels (cached)...", "",
+            "  ., RSector 1 - 1 1", "  ., RSector 1 - 80 1.5", "  ., RSector 2 - 1 2", "  ., RSector 80 - 80 3"], Console.Lines);
+    }
+
     /// <summary>Commander 1 at quadrant (2,3) sector (1,2): region sector (11,22), window cell (2,2).</summary>
     private static Game commanderGame()
     {
