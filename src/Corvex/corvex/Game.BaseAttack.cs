@@ -191,8 +191,7 @@ public partial class Game
         {
             page.starbase = false;
         }
-        Coord baseCell = baseCellInShipQuadrant();
-        if (baseCell.x != 0 && baseCell.y != 0)
+        if (baseCellInShipQuadrant(out Coord baseCell))
         {
             setFeature(baseCell, C.Feature.IHDOT);
         }
@@ -208,26 +207,28 @@ public partial class Game
     }
 
     /// <summary>
-    /// The grid cell of the starbase of the ship's own quadrant. The window may show a base of a neighbouring
-    /// quadrant, or none, so in region mode the base is looked up in the quadrant itself.
+    /// The grid cell of the starbase of the ship's own quadrant; false when there is none. The window may show a
+    /// base of a neighbouring quadrant, or none, so in region mode the base is looked up in the quadrant itself;
+    /// its window cell may then lie outside the window, at a row or column of 0 or below included.
     /// </summary>
-    private Coord baseCellInShipQuadrant()
+    private bool baseCellInShipQuadrant(out Coord cell)
     {
-        var cell = new Coord();
+        cell = new Coord();
         if ((options & C.OPTION_NONRANDOM_QUADRANTS) == 0)
         {
             Coord.set(cell, basePos);
-            return cell;
+            return cell.x != 0 && cell.y != 0;
         }
         var tk = getToolkit();
         var baseSector = new Coord();
-        if (tk.findBaseInTrueQuadrant(this, quadrant, baseSector) && tk.is_valid(baseSector))
+        if (!tk.findBaseInTrueQuadrant(this, quadrant, baseSector) || !tk.is_valid(baseSector))
         {
-            var r = new Coord();
-            tk.translateToR(quadrant, baseSector, r);
-            tk.translateToRelative(this, r, cell);
+            return false;
         }
-        return cell;
+        var r = new Coord();
+        tk.translateToR(quadrant, baseSector, r);
+        tk.translateToRelative(this, r, cell);
+        return true;
     }
 
     private void destroyDistantBase(bool bySuperCommander)

@@ -213,6 +213,27 @@ public class GameBaseAttackTests : EngineTestBase
         Assert.False(game.state.galaxy[2, 3]!.starbase, "the galaxy must lose the destroyed base");
     }
 
+    [Theory]
+    [InlineData(16, 11, 27, 0, 7)]
+    [InlineData(20, 11, 27, -4, 7)]
+    [InlineData(14, 20, 21, 11, 1)]
+    public void A_base_of_the_ship_quadrant_beyond_the_window_edge_is_destroyed_all_the_same(
+        int shipRow, int baseRow, int baseColumn, int cellX, int cellY)
+    {
+        MoveScene.moveShipTo(game, shipRow, 25);
+        EventScene.addBase(game, baseRow, baseColumn);
+        EventScene.addCommander(game, 12, 29, 1000);
+        Coord.set(game.battle, 2, 3);
+
+        runEvent(Event.FCDBAS);
+
+        Assert.True(MoveScene.at(game, baseRow, baseColumn) == C.Feature.IHDOT, "the destroyed base must leave the region");
+        Response explosion = Console.Responses[0];
+        Assert.Equal((Response.RT_base_explodes, cellX, cellY),
+            (explosion.responseType, explosion.point1.x, explosion.point1.y));
+        Assert.Equal(0, game.state.rembase);
+    }
+
     [Fact]
     public void The_super_commander_destroys_its_base_and_a_pending_commander_attack_is_kept()
     {
