@@ -242,12 +242,28 @@ public sealed class CommandMaker(SoakRandom random)
 
     private void PhaserLine(Game game)
     {
+        if (game.nenhere > 0 && random.Chance(0.6))
+        {
+            AimedPhaserLine(game);
+            return;
+        }
         line.Append("phasers sector ").Append(random.Chance(0.05) ? Amount(-500, 12000) : Amount(20, 1500));
         int targets = random.Between(1, 3);
         for (int i = 0; i < targets; i++)
         {
             AppendTarget(game);
         }
+    }
+
+    /// <summary>One enemy in view, with a little more than the hit its power and distance need.</summary>
+    private void AimedPhaserLine(Game game)
+    {
+        int k = random.Between(1, Math.Min(game.nenhere, game.ks.Length - 1));
+        Coord? enemy = game.ks[k];
+        double needed = Math.Abs(game.kpower[k]) / (2 * Math.Pow(0.9, game.kdist[k]));
+        double amount = Math.Min(needed * (1.1 + random.Unit() * 0.4), Math.Max(game.energy * 0.6, 10));
+        line.Append("phasers sector ").Append(Math.Round(amount).ToString(CultureInfo.InvariantCulture))
+            .Append(' ').Append(enemy?.x ?? 5).Append(' ').Append(enemy?.y ?? 6);
     }
 
     private void TorpedoLine(Game game)

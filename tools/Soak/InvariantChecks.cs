@@ -19,13 +19,14 @@ public sealed class InvariantChecks
     private const int Quadrants = C.GALSIZE + 1;
     private const int MaxViolations = 6;
 
-    private const string CountedLetters = "KCSBPpqQ@";
+    private const string CountedLetters = "KCSB*PpqQ@";
 
     private static readonly SearchValues<char> CountedWithE = SearchValues.Create(CountedLetters + C.Feature.IHE);
     private static readonly SearchValues<char> CountedWithF = SearchValues.Create(CountedLetters + C.Feature.IHF);
 
     private readonly int[,] enemies = new int[Quadrants, Quadrants];
     private readonly int[,] bases = new int[Quadrants, Quadrants];
+    private readonly int[,] stars = new int[Quadrants, Quadrants];
     private readonly List<string> violations = [];
     private int karthans;
     private int commanders;
@@ -65,6 +66,11 @@ public sealed class InvariantChecks
         }
         CheckSupplies(game);
         CheckDate(game);
+        if (!game.alldone)
+        {
+            CheckSchedule(game);
+            CheckPlace(game);
+        }
         return violations.Count == 0;
     }
 
@@ -122,6 +128,7 @@ public sealed class InvariantChecks
     {
         Array.Clear(enemies);
         Array.Clear(bases);
+        Array.Clear(stars);
         karthans = commanders = superCommanders = starbases = planets = shipLetters = 0;
         char ship = game.ship;
         SearchValues<char> counted = ship == C.Feature.IHE ? CountedWithE : ship == C.Feature.IHF ? CountedWithF
@@ -153,6 +160,7 @@ public sealed class InvariantChecks
             case C.Feature.IHC: commanders++; enemies[qx, qy]++; break;
             case C.Feature.IHS: superCommanders++; enemies[qx, qy]++; break;
             case C.Feature.IHB: starbases++; bases[qx, qy]++; break;
+            case C.Feature.IHSTAR: stars[qx, qy]++; break;
             default:
                 if (letter == ship)
                 {
@@ -190,6 +198,10 @@ public sealed class InvariantChecks
                 {
                     Fail(Invariant($"quadrant {qx} - {qy} counts {cell.karthans} enemies, its region holds {enemies[qx, qy]}"));
                 }
+                if (cell.stars != stars[qx, qy])
+                {
+                    Fail(Invariant($"quadrant {qx} - {qy} counts {cell.stars} stars, its region holds {stars[qx, qy]}"));
+                }
                 if (cell.starbase != bases[qx, qy] > 0)
                 {
                     Fail(Invariant($"quadrant {qx} - {qy} starbase flag {cell.starbase}, its region holds {bases[qx, qy]} bases"));
@@ -226,6 +238,17 @@ public sealed class InvariantChecks
                     Fail(Invariant($"commanders {j} and {i} share {Text(q)} {Text(s)}"));
                 }
             }
+        }
+        for (int i = Math.Max(state.remcom, 0) + 1; i <= C.MAXKCGAME; i++)
+        {
+            if (state.kcmdr[i] is { } q && (q.x != 0 || q.y != 0))
+            {
+                Fail(Invariant($"commander slot {i} beyond the {state.remcom} remaining still names {Text(q)}"));
+            }
+        }
+        if (state.nscrem == 0 && (state.kscmdr.x != 0 || state.kscmdr.y != 0))
+        {
+            Fail(Invariant($"no super-commander remains, yet kscmdr is {Text(state.kscmdr)}"));
         }
         if (state.nscrem > 0 && LetterAt(game, state.kscmdr, state.kscmdrSector) != C.Feature.IHS)
         {
@@ -355,7 +378,32 @@ public sealed class InvariantChecks
             if (cell is null || cell.x < 1 || cell.x > 9 || cell.y < 1 || cell.y > 9 || !IsEnemy(game.quad[cell.x, cell.y]))
             {
                 Fail(Invariant($"enemy {k} of the window is at {Text(cell)}, which holds no enemy"));
+                continue;
             }
+            CheckEnemyPresent(game, k, cell);
+        }
+    }
+
+    /// <summary>An enemy present has power, the power cache holds it, and its distance is measured from the ship.</summary>
+    private void CheckEnemyPresent(Game game, int k, Coord cell)
+    {
+        char letter = game.quad[cell.x, cell.y];
+        double power = game.kpower[k];
+        if (letter == C.Feature.IHQUEST)
+        {
+            return;
+        }
+        double cached = Game.RegionKpowerLevel[game.rsectorQ0.x + cell.x - 1, game.rsectorQ0.y + cell.y - 1];
+        if (!(power > 0) || Math.Abs(cached - power) > Tolerance)
+        {
+            Fail(Invariant($"enemy {k} '{letter}' at {Text(cell)} has power {power}, the cache {cached}"));
+        }
+        int dx = cell.x - C.CENTER_Q;
+        int dy = cell.y - C.CENTER_Q;
+        double distance = MathF.Sqrt(dx * dx + dy * dy);
+        if (Math.Abs(game.kdist[k] - distance) > 1e-4)
+        {
+            Fail(Invariant($"enemy {k} at {Text(cell)} is {distance} from the ship, kdist says {game.kdist[k]}"));
         }
     }
 
@@ -386,6 +434,40 @@ public sealed class InvariantChecks
         if (game.state.crew < 0 || game.state.crew > C.FULLCREW)
         {
             Fail(Invariant($"crew {game.state.crew}"));
+        }
+    }
+
+    /// <summary>After the event clock has run, no scheduled event lies in the past.</summary>
+    private void CheckSchedule(Game game)
+    {
+        // FSPY (slot 0) is never scheduled.
+        for (int evtype = Event.FSPY + 1; evtype < Event.NEVENTS; evtype++)
+        {
+            Event? slot = game.future[evtype];
+            if (slot is not null && slot.date != C.FOREVER && (double.IsNaN(slot.date) || slot.date < game.state.date - Tolerance))
+            {
+                Fail(Invariant($"event {evtype} is due at {slot.date}, before the stardate {game.state.date}"));
+            }
+        }
+        for (int device = 0; device < C.NDEVICES; device++)
+        {
+            if (!double.IsFinite(game.damage[device]))
+            {
+                Fail(Invariant($"device {device} has damage {game.damage[device]}"));
+            }
+        }
+    }
+
+    /// <summary>Docked means next to a starbase; in orbit means next to a planet.</summary>
+    private void CheckPlace(Game game)
+    {
+        if (game.condition == C.Condition.docked && !game.shipAdjacentToBase())
+        {
+            Fail(Invariant($"docked at {Text(game.rsectorShip)} with no starbase beside the ship (basePos {Text(game.basePos)})"));
+        }
+        if (game.inorbit && !game.shipAdjacentToPlanet())
+        {
+            Fail(Invariant($"in orbit at {Text(game.rsectorShip)} with no planet beside the ship"));
         }
     }
 

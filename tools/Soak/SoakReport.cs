@@ -7,14 +7,20 @@ namespace Soak;
 /// <summary>The summary of a soak run as text.</summary>
 public static class SoakReport
 {
+    private const int MaxFaultsListed = 40;
+
     public static void Write(SoakRun run, TextWriter output)
     {
         output.WriteLine(Invariant($"games played: {run.Games}"));
         output.WriteLine(Invariant($"commands run: {run.Commands}"));
         output.WriteLine(Invariant($"faults found: {run.Faults.Count}"));
-        foreach (Fault fault in run.Faults)
+        foreach (Fault fault in run.Faults.Take(MaxFaultsListed))
         {
             output.WriteLine("  " + fault);
+        }
+        if (run.Faults.Count > MaxFaultsListed)
+        {
+            output.WriteLine(Invariant($"  ... and {run.Faults.Count - MaxFaultsListed} more"));
         }
         output.WriteLine("endings: " + Counts(run.Endings));
         output.WriteLine("commands: " + Counts(run.CommandWords));

@@ -32,16 +32,23 @@ public sealed class SoakRun
     public double CommandsPerSecond => Elapsed.TotalSeconds > 0 ? Commands / Elapsed.TotalSeconds : 0;
 
     /// <summary>Plays games with the seeds firstSeed, firstSeed + 1, ...; the process-wide state is reset afterwards.</summary>
-    public static SoakRun Play(ulong firstSeed, int games, int maxCommands, Action<string>? trace = null)
+    public static SoakRun Play(ulong firstSeed, int games, int maxCommands, Action<string>? trace = null) =>
+        Play(firstSeed, games, maxCommands, long.MaxValue, trace);
+
+    /// <summary>
+    /// Plays games until the number of games or of commands is reached; the last game stops at the command
+    /// budget. The process-wide state is reset afterwards.
+    /// </summary>
+    public static SoakRun Play(ulong firstSeed, int games, int maxCommands, long commandBudget, Action<string>? trace = null)
     {
         var run = new SoakRun();
         var watch = Stopwatch.StartNew();
         try
         {
-            for (int i = 0; i < games; i++)
+            for (int i = 0; i < games && run.Commands < commandBudget; i++)
             {
                 var game = new SoakGame(firstSeed + (ulong)i, trace);
-                game.Play(maxCommands);
+                game.Play((int)Math.Min(maxCommands, commandBudget - run.Commands));
                 run.Add(game);
             }
         }
