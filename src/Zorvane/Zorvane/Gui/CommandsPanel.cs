@@ -1,0 +1,53 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+
+namespace Zorvane.Gui;
+
+/// <summary>One command button of a command page: its label, its action and an optional key.</summary>
+public readonly record struct CommandButtonSpec(string Label, Action OnClick, Key Hotkey = Key.None);
+
+/// <summary>The command pages' helper: the shields button's label, which offers raising or lowering.</summary>
+public class CommandsPanel : Component
+{
+    public const float PageWidth = 210f;
+    public const float ButtonHeight = 46f;
+    public const float ButtonSpacing = 8f;
+
+    public Button? shieldsButton;
+
+    /// <summary>"SHIELDS" while damaged (0), "SHIELDS ^" while off (1), "SHIELDS _" while they show a strength.</summary>
+    public void ChangeShieldsLabel(int shieldState)
+    {
+        if (shieldsButton?.Label is not { } label)
+        {
+            return;
+        }
+        label.Text = shieldState switch
+        {
+            0 => "SHIELDS",
+            1 => "SHIELDS ^",
+            _ => "SHIELDS _",
+        };
+    }
+
+    /// <summary>
+    /// A page of command buttons in a column at the right edge of the parent, centred vertically, clear of
+    /// the ship in the middle of the window.
+    /// </summary>
+    public static Panel BuildCommandPage(Widget parent, string name, IReadOnlyList<CommandButtonSpec> buttons)
+    {
+        ArgumentNullException.ThrowIfNull(buttons);
+        float height = buttons.Count * (ButtonHeight + ButtonSpacing) + ButtonSpacing;
+        var page = parent.Add(UiTheme.NewPanel(name));
+        page.Layout.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-UiTheme.Margin, 0f), new Vector2(PageWidth, height));
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var spec = buttons[i];
+            var button = page.Add(UiTheme.NewButton(spec.Label, spec.Label, spec.OnClick, spec.Hotkey));
+            button.Layout.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, ButtonSpacing + i * (ButtonHeight + ButtonSpacing)),
+                new Vector2(PageWidth - 2 * ButtonSpacing, ButtonHeight));
+        }
+        return page;
+    }
+}

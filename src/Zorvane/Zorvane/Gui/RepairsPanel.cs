@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using starship;
+
+namespace Zorvane.Gui;
+
+/// <summary>The player's choice in the repairs dialog: a row index, -1 for OK with no row chosen, -2 for Cancel.</summary>
+public delegate void RepairsPanelDoneHandler(RepairsPanel p, int deviceIndex, List<DeviceInfo>? deviceList);
+
+/// <summary>The repairs dialog: the damaged devices with their repair times docked and in space, OK and Cancel.</summary>
+public class RepairsPanel : Component
+{
+    public const int CancelIndex = -2;
+    public const int NothingSelected = -1;
+    public const float PanelWidth = 460f;
+    public const float PanelHeight = 440f;
+    public const string Explanation = "Time in star dates:  (1)  docked;   (2)  in space";
+
+    public Label? titleText;
+    public Label? explanationText;
+    public RepairsListView? rListView;
+    /// <summary>The dialog's root, shown and hidden by the play screen.</summary>
+    public Widget? panelRoot;
+    private List<DeviceInfo>? pDamagedDevices;
+
+    public event RepairsPanelDoneHandler? onPanelDone;
+
+    public List<DeviceInfo>? getDamagedDevices() => pDamagedDevices;
+
+    public void setDamagedDevices(List<DeviceInfo>? value) => pDamagedDevices = value;
+
+    public void ShowDamagedDevices(List<DeviceInfo>? devList)
+    {
+        pDamagedDevices = devList;
+        if (devList is null || devList.Count == 0)
+        {
+            SetText(explanationText, "");
+            rListView?.Show(false);
+            return;
+        }
+        SetText(explanationText, Explanation);
+        if (rListView is not { } list)
+        {
+            return;
+        }
+        list.Show(true);
+        int i = 0;
+        for (int j = 0; j < Math.Min(devList.Count, RepairsListView.RowCount); j++)
+        {
+            var device = devList[j];
+            if (device is null || !device.getDamaged())
+            {
+                continue;
+            }
+            list.deviceNames[i] = device.getName() ?? "";
+            list.deviceNums[i] = i;
+            list.timeDockedStrings[i] = Time(device.getTimeToRepairDocked());
+            list.timeInSpaceStrings[i] = Time(device.getTimeToRepair());
+            i++;
+        }
+        for (int j = i; j < RepairsListView.RowCount; j++)
+        {
+            list.deviceNames[j] = "";
+            list.deviceNums[j] = j;
+            list.timeDockedStrings[j] = "";
+            list.timeInSpaceStrings[j] = "";
+        }
+        list.updatingContent = true;
+    }
+
+    public void OnOk()
+    {
+        int deviceIndex = rListView is { } list && list.IsShown ? list.selected : NothingSelected;
+        onPanelDone?.Invoke(this, deviceIndex, pDamagedDevices);
+    }
+
+    public void OnCancel() => onPanelDone?.Invoke(this, CancelIndex, pDamagedDevices);
+
+    public void OnSubmit(int deviceIndex) => onPanelDone?.Invoke(this, deviceIndex, pDamagedDevices);
+
+    public void ChangeTitle(string s) => SetText(titleText, s);
+
+    public void ChangeExplanation(string s) => SetText(explanationText, s);
+
+    private static string Time(double stardates) => ((float)stardates).ToString("0.00", CultureInfo.InvariantCulture);
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+
+    /// <summary>Builds the dialog at the right edge of the parent, where the command buttons were.</summary>
+    public static RepairsPanel Build(FrameLoop loop, Widget parent, SceneObject? parentObject = null)
+    {
+        RepairsPanel? panel = null;
+        loop.Build(() =>
+        {
+            var obj = loop.CreateObject("RepairsPanel", parentObject);
+            panel = obj.AddComponent<RepairsPanel>();
+            var listObject = loop.CreateObject("RepairsListView", obj);
+            panel.rListView = listObject.AddComponent<RepairsListView>();
+            panel.BuildWidgets(parent);
+        });
+        return panel!;
+    }
+
+    private void BuildWidgets(Widget parent)
+    {
+        var root = parent.Add(UiTheme.NewPanel("RepairsDialog"));
+        root.Layout.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-UiTheme.Margin, 0f), new Vector2(PanelWidth, PanelHeight));
+        panelRoot = root;
+        var title = root.Add(UiTheme.NewLabel("REPAIRS", UiTheme.TitleText, "Title", UiTheme.Accent));
+        title.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(16f, 12f), new Vector2(PanelWidth - 32f, 32f));
+        titleText = title;
+        var explanation = root.Add(UiTheme.NewLabel("", UiTheme.SmallText, "Explanation", UiTheme.DimText));
+        explanation.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(16f, 48f), new Vector2(PanelWidth - 32f, 40f));
+        explanationText = explanation;
+        if (rListView is { } view)
+        {
+            var list = root.Add(view.ListWidget);
+            list.Layout.Fill(16f, 92f, 16f, 72f);
+        }
+        var ok = root.Add(UiTheme.NewButton("REPAIR", "Ok", OnOk, Key.Enter));
+        ok.Layout.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -14f), new Vector2(200f, 44f));
+        var cancel = root.Add(UiTheme.NewButton("CANCEL", "Cancel", OnCancel));
+        cancel.Layout.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -14f), new Vector2(200f, 44f));
+    }
+}
