@@ -7,8 +7,8 @@ namespace Zorvane.Gui;
 /// <summary>The beacon planet's message with the next constellation's picture; the play screen fills and shows it.</summary>
 public class BeaconTransmissionPanel : Component
 {
-    public const float PanelWidth = 560f;
-    public const float PanelHeight = 320f;
+    public const float PanelWidth = 380f;
+    public const float PanelHeight = 420f;
 
     public Label? title;
     public Label? instructions;
@@ -31,7 +31,7 @@ public class BeaconTransmissionPanel : Component
         constellation.Enabled = picture is not null;
     }
 
-    /// <summary>Builds the dialog centred low in the parent, below the ship.</summary>
+    /// <summary>Builds the dialog on the left of the parent, where the status panel stands while it is hidden.</summary>
     public static BeaconTransmissionPanel Build(FrameLoop loop, Widget parent, SceneObject? parentObject = null)
     {
         BeaconTransmissionPanel? panel = null;
@@ -46,16 +46,16 @@ public class BeaconTransmissionPanel : Component
     public void BuildWidgets(Widget parent)
     {
         var root = parent.Add(UiTheme.NewPanel("BeaconTransmission"));
-        root.Layout.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -UiTheme.Margin), new Vector2(PanelWidth, PanelHeight));
+        root.Layout.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(UiTheme.Margin, 0f), new Vector2(PanelWidth, PanelHeight));
         panelRoot = root;
         var picture = root.Add(new Image(null, "Constellation") { HitTestVisible = false, Enabled = false });
-        picture.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(16f, 16f), new Vector2(160f, 160f));
+        picture.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(16f, 16f), new Vector2(120f, 120f));
         constellation = picture;
         var heading = root.Add(UiTheme.NewLabel("", UiTheme.TitleText, "Title", UiTheme.Accent));
-        heading.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(192f, 16f), new Vector2(PanelWidth - 208f, 34f));
+        heading.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(152f, 16f), new Vector2(PanelWidth - 168f, 70f));
         title = heading;
         var text = root.Add(UiTheme.NewLabel("", UiTheme.BodyText, "Instructions"));
-        text.Layout.Fill(192f, 58f, 16f, 70f);
+        text.Layout.Fill(16f, 150f, 16f, 70f);
         instructions = text;
         var done = root.Add(UiTheme.NewButton("OK", "Done", null, Key.Enter));
         done.Layout.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(180f, 44f));

@@ -9,7 +9,7 @@ namespace Zorvane.Gui;
 /// <summary>An officer's portrait, title and message.</summary>
 public class ConversationPanel : Component
 {
-    public const float PanelWidth = 420f;
+    public const float PanelWidth = 380f;
     public const float PanelHeight = 300f;
 
     /// <summary>Colours of the portrait frame when there is no portrait picture, by officer type.</summary>

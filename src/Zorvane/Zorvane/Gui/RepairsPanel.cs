@@ -14,7 +14,7 @@ public class RepairsPanel : Component
 {
     public const int CancelIndex = -2;
     public const int NothingSelected = -1;
-    public const float PanelWidth = 460f;
+    public const float PanelWidth = 400f;
     public const float PanelHeight = 440f;
     public const string Explanation = "Time in star dates:  (1)  docked;   (2)  in space";
 

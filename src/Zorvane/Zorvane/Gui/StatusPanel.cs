@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using starship;
 using Zorvane.GameLogic;
 
 namespace Zorvane.Gui;
@@ -39,6 +40,24 @@ public partial class StatusPanel : Component
         SetUp(speedSlider, 10f, 1f);
         startingAnchorYMax = -1f;
         startingAnchorYMin = -1f;
+    }
+
+    /// <summary>
+    /// Shows the display copy's status: energy and shields in percent of their initial values, the shield
+    /// overlays by the shield indicator (off 1, damaged 0), the speed, and the counts and time left.
+    /// </summary>
+    public void UpdateFrom(GameState gstate)
+    {
+        int shields = gstate.siShields();
+        ChangeEnergy(gstate.siEnergyPercent());
+        ChangeShieldStrength(gstate.siShieldsPercent());
+        ShowDownShields(shields == SC.StatusIndicator.SI_off);
+        ShowDamagedShields(shields == SC.StatusIndicator.SI_damaged);
+        ChangeSpeed((int)gstate.shipSpeed());
+        ChangeDamages(gstate.damagedDeviceCount());
+        ChangePhotons(gstate.getPhotonTorpedoesCount());
+        ChangeEnemies(gstate.currentGameAliens());
+        ChangeTime(gstate.remtimeString());
     }
 
     public void Activate(bool show)

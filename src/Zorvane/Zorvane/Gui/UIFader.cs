@@ -63,8 +63,12 @@ public class UIFader : Component
         while (true)
         {
             float f = lerpTime > 0f ? (float)((Loop.Time - t0) / lerpTime) : 1f;
+            if (f >= 1f - EndTolerance)
+            {
+                f = 1f;
+            }
             cg.Alpha = start + (end - start) * Math.Clamp(f, 0f, 1f);
-            if (f < 1f - EndTolerance)
+            if (f < 1f)
             {
                 yield return Wait.FixedStep;
                 continue;
