@@ -56,35 +56,8 @@ public partial class Movement
     /// <summary>The classic impulse move: 20 energy to engage and 100 per quadrant, at 0.95 sectors per stardate.</summary>
     public void impulse()
     {
-        Console ui = getConsole();
-        game.ididit = false;
-        if (game.damaged(C.DIMPULS))
+        if (!prepareImpulse(getConsole(), () => getcd(false, 0) && game.direc != -1, C.OfficerType.ChiefEngineer))
         {
-            ui.chew();
-            ui.skip(1);
-            ui.prout(C.OfficerType.ChiefEngineer, "The impulse engines are damaged, Sir.");
-            ui.addResponse(Response.newCrewMessage(C.OfficerType.ChiefEngineer,
-                game.damage[C.DWARPEN] > 10 ? Response.RM_warp_and_impulse_damage : Response.RM_impulse_damage));
-            return;
-        }
-        double need = 30;
-        if (game.energy > 30)
-        {
-            if (!getcd(false, 0) || game.direc == -1)
-            {
-                return;
-            }
-            need = game.dist * 100 + 20;
-        }
-        if (need >= game.energy)
-        {
-            refuseImpulseForEnergy(ui, C.OfficerType.ChiefEngineer);
-            return;
-        }
-        game.optime = game.dist / IMPULSE_SPEED;
-        if (game.optime >= game.state.remtime && !confirmSlowImpulse(ui))
-        {
-            game.optime = 0;
             return;
         }
         imove(false);

@@ -52,35 +52,10 @@ public partial class Movement
     /// <summary>The impulse move to region sector dest: 20 energy to engage and 100 per quadrant flown.</summary>
     public void impulseSC(Coord dest)
     {
-        Console ui = getConsole();
-        game.ididit = false;
-        if (game.damaged(C.DIMPULS))
+        if (!prepareImpulse(getConsole(),
+                () => rsectorCourseDist(game.rsectorShip, dest) && checkRsectorCourseDist(dest),
+                C.OfficerType.FirstOfficer))
         {
-            ui.chew();
-            ui.skip(1);
-            ui.prout(C.OfficerType.ChiefEngineer, "The impulse engines are damaged, Sir.");
-            ui.addResponse(Response.newCrewMessage(C.OfficerType.ChiefEngineer,
-                game.damage[C.DWARPEN] > 10 ? Response.RM_warp_and_impulse_damage : Response.RM_impulse_damage));
-            return;
-        }
-        double need = 30;
-        if (game.energy > 30)
-        {
-            if (!rsectorCourseDist(game.rsectorShip, dest) || !checkRsectorCourseDist(dest))
-            {
-                return;
-            }
-            need = game.dist * 100 + 20;
-        }
-        if (need >= game.energy)
-        {
-            refuseImpulseForEnergy(ui, C.OfficerType.FirstOfficer);
-            return;
-        }
-        game.optime = game.dist / IMPULSE_SPEED;
-        if (game.optime >= game.state.remtime && !confirmSlowImpulse(ui))
-        {
-            game.optime = 0;
             return;
         }
         imoveShipQ(false);
@@ -127,6 +102,45 @@ public partial class Movement
             {
                 return false;
             }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The engine, course, energy and time checks of an impulse move; false when it is refused. layCourse lays
+    /// the course, and is asked only when there is energy for more than engaging the engines.
+    /// </summary>
+    private bool prepareImpulse(Console ui, Func<bool> layCourse, int energyOfficer)
+    {
+        game.ididit = false;
+        if (game.damaged(C.DIMPULS))
+        {
+            ui.chew();
+            ui.skip(1);
+            ui.prout(C.OfficerType.ChiefEngineer, "The impulse engines are damaged, Sir.");
+            ui.addResponse(Response.newCrewMessage(C.OfficerType.ChiefEngineer,
+                game.damage[C.DWARPEN] > 10 ? Response.RM_warp_and_impulse_damage : Response.RM_impulse_damage));
+            return false;
+        }
+        double need = 30;
+        if (game.energy > 30)
+        {
+            if (!layCourse())
+            {
+                return false;
+            }
+            need = game.dist * 100 + 20;
+        }
+        if (need >= game.energy)
+        {
+            refuseImpulseForEnergy(ui, energyOfficer);
+            return false;
+        }
+        game.optime = game.dist / IMPULSE_SPEED;
+        if (game.optime >= game.state.remtime && !confirmSlowImpulse(ui))
+        {
+            game.optime = 0;
+            return false;
         }
         return true;
     }
