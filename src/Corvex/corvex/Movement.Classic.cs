@@ -15,12 +15,7 @@ public partial class Movement
         }
         Toolkit tk = getToolkit();
         double w = game.warpfac;
-        bool engineDamage = false;
-        if (w > 6 && tk.rand() < (6 - w) * ((6 - w) * game.dist) / 66.666666666)
-        {
-            game.dist = tk.rand() * game.dist;
-            engineDamage = true;
-        }
+        bool engineDamage = engineFailureCutsTrip(tk, w);
         bool timeWarp = tk.rand() < game.dist * 0.5 * tk.pow(7, game.warpfac - 10);
         if ((engineDamage || timeWarp) && !pathThroughQuadIsClear(tk))
         {
@@ -32,23 +27,14 @@ public partial class Movement
         {
             return;
         }
-        game.energy -= w * (w * (w * game.dist)) * shieldFactor();
-        if (game.energy <= 0)
-        {
-            game.finish(C.Fintype.FNRG);
-        }
-        game.optime = game.dist * 10 / game.wfacsq;
+        payForWarp(w);
         if (timeWarp)
         {
             timwrp();
         }
         if (engineDamage)
         {
-            game.damage[C.DWARPEN] = game.damfac * (3 * tk.rand() + 1);
-            ui.skip(1);
-            ui.prout(C.OfficerType.ChiefEngineer, "Engineering to bridge--");
-            ui.prout("  The warp engines are damaged.");
-            ui.prout("  We'll have to reduce speed to warp 4.");
+            damageWarpEngines();
         }
         game.ididit = true;
     }

@@ -24,8 +24,7 @@ public partial class Movement
         {
             return;
         }
-        bool engineDamage = game.warpfac > 6
-            && (6 - game.warpfac) * ((6 - game.warpfac) * game.dist) / 66.666666666 > tk.rand();
+        bool engineDamage = game.warpfac > 6 && engineFailureChance(game.warpfac) > tk.rand();
         if (game.condition == C.Condition.docked)
         {
             game.newcnd();

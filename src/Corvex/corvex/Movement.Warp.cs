@@ -25,26 +25,17 @@ public partial class Movement
             }
         }
         double w = game.warpfac;
-        bool engineDamage = rollEngineDamage(w);
+        Toolkit tk = getToolkit();
+        bool engineDamage = engineFailureCutsTrip(tk, w) && pathThroughQuadIsClear(tk);
         imoveShipQ(false);
         if (game.alldone)
         {
             return;
         }
-        game.energy -= w * (w * (w * game.dist)) * shieldFactor();
-        if (game.energy <= 0)
-        {
-            game.finish(C.Fintype.FNRG);
-        }
-        game.optime = game.dist * 10 / game.wfacsq;
+        payForWarp(w);
         if (engineDamage)
         {
-            game.damage[C.DWARPEN] = game.damfac * (3 * getToolkit().rand() + 1);
-            Console ui = getConsole();
-            ui.skip(1);
-            ui.prout(C.OfficerType.ChiefEngineer, "Engineering to bridge--");
-            ui.prout("  The warp engines are damaged.");
-            ui.prout("  We'll have to reduce speed to warp 4.");
+            damageWarpEngines();
         }
         game.ididit = true;
     }
@@ -68,24 +59,38 @@ public partial class Movement
         }
     }
 
-    /// <summary>
-    /// Above warp 6 the engines may fail: the trip is then cut short at a random fraction, and the damage
-    /// stands only when the shortened path through the quadrant grid is clear.
-    /// </summary>
-    private bool rollEngineDamage(double w)
+    /// <summary>Above warp 6 the engines may fail; the trip is then cut short at a random fraction.</summary>
+    private bool engineFailureCutsTrip(Toolkit tk, double w)
     {
-        if (w <= 6)
+        bool fails = w > 6 && tk.rand() < engineFailureChance(w);
+        if (fails)
         {
-            return false;
+            game.dist = tk.rand() * game.dist;
         }
-        Toolkit tk = getToolkit();
-        double prob = (6 - w) * ((6 - w) * game.dist) / 66.666666666;
-        if (prob <= tk.rand())
+        return fails;
+    }
+
+    private double engineFailureChance(double w) => (6 - w) * ((6 - w) * game.dist) / 66.666666666;
+
+    /// <summary>The warp energy of the trip flown, and its time; running dry ends the game.</summary>
+    private void payForWarp(double w)
+    {
+        game.energy -= w * (w * (w * game.dist)) * shieldFactor();
+        if (game.energy <= 0)
         {
-            return false;
+            game.finish(C.Fintype.FNRG);
         }
-        game.dist = tk.rand() * game.dist;
-        return pathThroughQuadIsClear(tk);
+        game.optime = game.dist * 10 / game.wfacsq;
+    }
+
+    private void damageWarpEngines()
+    {
+        game.damage[C.DWARPEN] = game.damfac * (3 * getToolkit().rand() + 1);
+        Console ui = getConsole();
+        ui.skip(1);
+        ui.prout(C.OfficerType.ChiefEngineer, "Engineering to bridge--");
+        ui.prout("  The warp engines are damaged.");
+        ui.prout("  We'll have to reduce speed to warp 4.");
     }
 
     private bool pathThroughQuadIsClear(Toolkit tk)
