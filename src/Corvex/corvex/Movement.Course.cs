@@ -19,13 +19,19 @@ public partial class Movement
         {
             return false;
         }
-        game.dist = MathF.Sqrt((float)(dx * dx + dy * dy));
-        game.direc = getToolkit().atan2(dy, dx) * HOURS_PER_RADIAN;
+        layCourse(dx, dy);
+        return true;
+    }
+
+    /// <summary>Sets <c>dist</c> and <c>direc</c> (clock hours, 0 to 12) for a move of up rows and right columns.</summary>
+    private void layCourse(double up, double right)
+    {
+        game.dist = MathF.Sqrt((float)(up * up + right * right));
+        game.direc = getToolkit().atan2(right, up) * HOURS_PER_RADIAN;
         if (game.direc < 0)
         {
             game.direc += 12;
         }
-        return true;
     }
 
     /// <summary>True when the warp engines can make the move at the current warp factor.</summary>

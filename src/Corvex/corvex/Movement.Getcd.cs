@@ -54,12 +54,7 @@ public partial class Movement
             ui.prout("No change in position");
             return false;
         }
-        game.dist = MathF.Sqrt((float)(up * up + right * right));
-        game.direc = getToolkit().atan2(right, up) * HOURS_PER_RADIAN;
-        if (game.direc < 0)
-        {
-            game.direc += 12;
-        }
+        layCourse(up, right);
         return true;
     }
 
