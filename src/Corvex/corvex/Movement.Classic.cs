@@ -76,11 +76,7 @@ public partial class Movement
         if (game.damaged(C.DWARPEN) && game.warpfac > 4)
         {
             ui.chew();
-            ui.skip(1);
-            ui.prout(C.OfficerType.ChiefEngineer, "Sorry, Captain. Until this damage");
-            ui.prout("  is repaired, I can only give you warp 4.");
-            ui.flush();
-            ui.addResponse(Response.newCrewMessage(C.OfficerType.ChiefEngineer, Response.RM_warp_damage_only_4));
+            refuseAboveWarp4(ui);
             return false;
         }
         if (!getcd(false, 0) || game.direc == -1)

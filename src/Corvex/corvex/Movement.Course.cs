@@ -52,14 +52,19 @@ public partial class Movement
         }
         if (game.damaged(C.DWARPEN) && game.warpfac > 4)
         {
-            ui.skip(1);
-            ui.prout(C.OfficerType.ChiefEngineer, "Sorry, Captain. Until this damage");
-            ui.prout("  is repaired, I can only give you warp 4.");
-            ui.flush();
-            ui.addResponse(Response.newCrewMessage(C.OfficerType.ChiefEngineer, Response.RM_warp_damage_only_4));
+            refuseAboveWarp4(ui);
             return false;
         }
         return true;
+    }
+
+    private static void refuseAboveWarp4(Console ui)
+    {
+        ui.skip(1);
+        ui.prout(C.OfficerType.ChiefEngineer, "Sorry, Captain. Until this damage");
+        ui.prout("  is repaired, I can only give you warp 4.");
+        ui.flush();
+        ui.addResponse(Response.newCrewMessage(C.OfficerType.ChiefEngineer, Response.RM_warp_damage_only_4));
     }
 
     /// <summary>
