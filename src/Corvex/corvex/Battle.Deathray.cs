@@ -67,13 +67,10 @@ public partial class Battle
 
     private bool deathrayOutOfRange(Coord target)
     {
-        if (!game.optionShipQuadrant
-            || (Math.Abs(target.x - game.centerQ.x) <= 4 && Math.Abs(target.y - game.centerQ.y) <= 4))
+        if (!outsideShipWindow(target))
         {
             return false;
         }
-        game.shipQuadrantOrigin(game.rsectorShip, mTempCoord);
-        Coord.set(mTempCoord2, target.x + mTempCoord.x, target.y + mTempCoord.y);
         con.prout(C.OfficerType.WeaponsOfficer,
             "The deathray target at " + tk.cramlc(C.Loctype.sector, target) + " is out of range.");
         con.skip(1);

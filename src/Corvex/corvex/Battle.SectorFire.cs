@@ -172,8 +172,8 @@ public partial class Battle
         }
     }
 
-    /// <summary>In window mode a target outside the 9 by 9 window is refused; true when refused.</summary>
-    private bool targetOutOfWindow(Coord target)
+    /// <summary>In window mode, true for a target outside the 9 by 9 window, with its region sector in mTempCoord2.</summary>
+    private bool outsideShipWindow(Coord target)
     {
         if (!game.optionShipQuadrant
             || (Math.Abs(target.x - game.centerQ.x) <= 4 && Math.Abs(target.y - game.centerQ.y) <= 4))
@@ -182,6 +182,16 @@ public partial class Battle
         }
         game.shipQuadrantOrigin(game.rsectorShip, mTempCoord);
         Coord.set(mTempCoord2, target.x + mTempCoord.x, target.y + mTempCoord.y);
+        return true;
+    }
+
+    /// <summary>In window mode a target outside the 9 by 9 window is refused; true when refused.</summary>
+    private bool targetOutOfWindow(Coord target)
+    {
+        if (!outsideShipWindow(target))
+        {
+            return false;
+        }
         con.prout("The enemy ship at " + tk.cramlc(C.Loctype.sector, target) + " is out of range.");
         con.addResponse(Response.newCrewMessage(C.OfficerType.WeaponsOfficer, Response.RM_target_out_of_range)
             .withR1Coord(mTempCoord2)
