@@ -11,11 +11,9 @@ internal static class RecordCopy
     {
         if (source is null)
         {
-            target ??= [];
-            Array.Clear(target);
-            return target;
+            return emptied(target);
         }
-        T[] result = target is not null && target.Length == source.Length ? target : new T[source.Length];
+        T[] result = sized(source, target);
         source.AsSpan().CopyTo(result);
         return result;
     }
@@ -33,42 +31,37 @@ internal static class RecordCopy
         return result;
     }
 
-    public static Coord?[] coords(Coord?[]? source, Coord?[]? target)
-    {
-        if (source is null)
-        {
-            target ??= [];
-            Array.Clear(target);
-            return target;
-        }
-        Coord?[] result = sized(source, target);
-        Coord.copyArray(source, result);
-        return result;
-    }
+    public static Coord?[] coords(Coord?[]? source, Coord?[]? target) => records(source, target, Coord.copyArray);
 
-    public static Planet?[] planets(Planet?[]? source, Planet?[]? target)
-    {
-        if (source is null)
-        {
-            target ??= [];
-            Array.Clear(target);
-            return target;
-        }
-        Planet?[] result = sized(source, target);
-        Planet.copyArray(source, result);
-        return result;
-    }
+    public static Planet?[] planets(Planet?[]? source, Planet?[]? target) => records(source, target, Planet.copyArray);
 
-    public static Event?[] events(Event?[]? source, Event?[]? target)
+    public static Event?[] events(Event?[]? source, Event?[]? target) => records(source, target, Event.copyArray);
+
+    /// <summary>
+    /// The cells of rows and columns 1..8 of source, each into the target's own record (made when missing); an
+    /// empty cell of source empties the target's cell.
+    /// </summary>
+    public static T?[,] galaxyCells<T>(T?[,] source, T?[,]? target, Action<T, T> copy)
+        where T : class, new()
     {
-        if (source is null)
+        T?[,] result = sized(source, target);
+        int rows = Math.Min(C.GALSIZE, source.GetLength(0) - 1);
+        int columns = Math.Min(C.GALSIZE, source.GetLength(1) - 1);
+        for (int x = 1; x <= rows; x++)
         {
-            target ??= [];
-            Array.Clear(target);
-            return target;
+            for (int y = 1; y <= columns; y++)
+            {
+                T? cell = source[x, y];
+                if (cell is null)
+                {
+                    result[x, y] = null;
+                }
+                else
+                {
+                    copy(cell, result[x, y] ??= new T());
+                }
+            }
         }
-        Event?[] result = sized(source, target);
-        Event.copyArray(source, result);
         return result;
     }
 
@@ -79,4 +72,23 @@ internal static class RecordCopy
         target is not null && target.GetLength(0) == source.GetLength(0) && target.GetLength(1) == source.GetLength(1)
             ? target
             : new T[source.GetLength(0), source.GetLength(1)];
+
+    private static T?[] records<T>(T?[]? source, T?[]? target, Action<T?[], T?[]> copyArray)
+        where T : class
+    {
+        if (source is null)
+        {
+            return emptied(target);
+        }
+        T?[] result = sized(source, target);
+        copyArray(source, result);
+        return result;
+    }
+
+    private static T[] emptied<T>(T[]? target)
+    {
+        target ??= [];
+        Array.Clear(target);
+        return target;
+    }
 }

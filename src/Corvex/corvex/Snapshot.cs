@@ -65,7 +65,8 @@ public class Snapshot
         s2.kscmdrSector = Coord.copyInto(s1.kscmdrSector, s2.kscmdrSector);
         s2.kcmdrPower = RecordCopy.values(s1.kcmdrPower, s2.kcmdrPower);
         s2.planetIndex = RecordCopy.values(s1.planetIndex, s2.planetIndex);
-        copyGalaxyAndChart(s1, s2);
+        s2.galaxy = RecordCopy.galaxyCells(s1.galaxy, s2.galaxy, QuadrantData.copy);
+        s2.chart = RecordCopy.galaxyCells(s1.chart, s2.chart, Page.copy);
         if (s1.pRegion is not null || s2.pRegion is not null)
         {
             s2.region = RecordCopy.cells(s1.region, s2.region);
@@ -89,46 +90,5 @@ public class Snapshot
         s2.remres = s1.remres;
         s2.remtime = s1.remtime;
         s2.kscmdrPower = s1.kscmdrPower;
-    }
-
-    /// <summary>Cells of rows and columns 1..8; an empty cell of s1 empties s2's cell.</summary>
-    private static void copyGalaxyAndChart(Snapshot s1, Snapshot s2)
-    {
-        s2.galaxy = RecordCopy.sized(s1.galaxy, s2.galaxy);
-        s2.chart = RecordCopy.sized(s1.chart, s2.chart);
-        int rows = Math.Min(C.GALSIZE, s1.galaxy.GetLength(0) - 1);
-        int columns = Math.Min(C.GALSIZE, s1.galaxy.GetLength(1) - 1);
-        for (int x = 1; x <= rows; x++)
-        {
-            for (int y = 1; y <= columns; y++)
-            {
-                QuadrantData? q = s1.galaxy[x, y];
-                if (q is null)
-                {
-                    s2.galaxy[x, y] = null;
-                }
-                else
-                {
-                    QuadrantData.copy(q, s2.galaxy[x, y] ??= new QuadrantData());
-                }
-            }
-        }
-        rows = Math.Min(C.GALSIZE, s1.chart.GetLength(0) - 1);
-        columns = Math.Min(C.GALSIZE, s1.chart.GetLength(1) - 1);
-        for (int x = 1; x <= rows; x++)
-        {
-            for (int y = 1; y <= columns; y++)
-            {
-                Page? p = s1.chart[x, y];
-                if (p is null)
-                {
-                    s2.chart[x, y] = null;
-                }
-                else
-                {
-                    Page.copy(p, s2.chart[x, y] ??= new Page());
-                }
-            }
-        }
     }
 }
