@@ -5,7 +5,7 @@ using Platform.UI;
 namespace Zorvane.Gui;
 
 /// <summary>The beacon planet's message with the next constellation's picture; the play screen fills and shows it.</summary>
-public class BeaconTransmissionPanel : Component
+public class BeaconTransmissionPanel : Component, IBeaconInfoView
 {
     public const float PanelWidth = 380f;
     public const float PanelHeight = 420f;
@@ -18,6 +18,23 @@ public class BeaconTransmissionPanel : Component
     public Widget? panelRoot;
     /// <summary>Closes the dialog; the scene binds it to the play screen.</summary>
     public Button? doneButton;
+
+    public event Action? Done;
+
+    public void Show(bool visible) => ChartQuadrantView.Show(panelRoot, visible);
+
+    public void SetContent(string titleText, string instructionsText, int constellationIndex)
+    {
+        if (title is not null)
+        {
+            title.Text = titleText ?? "";
+        }
+        if (instructions is not null)
+        {
+            instructions.Text = instructionsText ?? "";
+        }
+        SetConstellationPicture(constellationIndex);
+    }
 
     /// <summary>Shows entry <paramref name="imageIndex"/> of <see cref="constellationImages"/>; nothing is drawn without one.</summary>
     public void SetConstellationPicture(int imageIndex)
@@ -57,7 +74,7 @@ public class BeaconTransmissionPanel : Component
         var text = root.Add(UiTheme.NewLabel("", UiTheme.BodyText, "Instructions"));
         text.Layout.Fill(16f, 150f, 16f, 70f);
         instructions = text;
-        var done = root.Add(UiTheme.NewButton("OK", "Done", null, Key.Enter));
+        var done = root.Add(UiTheme.NewButton("OK", "Done", () => Done?.Invoke(), Key.Enter));
         done.Layout.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(180f, 44f));
         doneButton = done;
     }

@@ -11,7 +11,7 @@ namespace Zorvane.Gui;
 /// mark for a starbase, the ship's marker and the long-range move's selection marker. The cell's widgets are
 /// made by <see cref="CellTemplate"/> or supplied by the scene.
 /// </summary>
-public partial class ChartQuadrantView : Component
+public partial class ChartQuadrantView : Component, IChartCell
 {
     public const int NSQUARE_SIZE = 4;
     public const int NSQUARE_MAX_VALUE = 16;
@@ -37,6 +37,12 @@ public partial class ChartQuadrantView : Component
     public bool isSelected;
     public Widget? selectionMarker;
     public StringBuilder sb = new();
+
+    public int Row => row;
+
+    public int Column => col;
+
+    public bool IsSelected => isSelected;
 
     protected override void Awake()
     {

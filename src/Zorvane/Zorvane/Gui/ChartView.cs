@@ -12,7 +12,7 @@ namespace Zorvane.Gui;
 /// what the player has charted, the starbases, the ship's quadrant and, on the story levels, the
 /// constellation to search for.
 /// </summary>
-public class ChartView : Component
+public partial class ChartView : Component, IChartView
 {
     public const int NumRows = 8;
     public const int NumCols = 8;
@@ -27,6 +27,13 @@ public class ChartView : Component
     public Image? constellationImage;
     public Label? constellationLocation;
     public ITexture?[] constellationImages = [];
+    /// <summary>The chart panel that <see cref="Show"/> shows and hides.</summary>
+    public Widget? chartRoot;
+    /// <summary>The small preview of the ship's quadrant beside the sector view; may be absent.</summary>
+    public ChartQuadrantView? quadrantPreview;
+    public QuadrantOverlay? quadOverlay;
+    public QuadrantOverlayView? quadrantOverlayView;
+    private GameState? pGameState;
 
     protected override void Start()
     {
@@ -88,8 +95,37 @@ public class ChartView : Component
     public ChartQuadrantView? CellAt(int row, int col) =>
         quadViews is { } grid && row >= 1 && col >= 1 && row <= grid.GetLength(0) && col <= grid.GetLength(1) ? grid[row - 1, col - 1] : null;
 
+    public void Show(bool visible) => ChartQuadrantView.Show(chartRoot, visible);
+
+    /// <summary>The preview shows the quadrant's chart page as charted, with its row and column.</summary>
+    public void UpdatePreview(Coord quadrant, GameState gstate)
+    {
+        pGameState = gstate;
+        if (quadrantPreview is null || !quadrant.isValid() || quadrant.x > NumRows || quadrant.y > NumCols)
+        {
+            return;
+        }
+        quadrantPreview.row = quadrant.x;
+        quadrantPreview.col = quadrant.y;
+        quadrantPreview.UpdateContent(true, Cell(gstate.gameRecord().state.chart, quadrant.x, quadrant.y));
+    }
+
+    public void ShowQuadrantOverlay(Coord quadrant, float fadeSeconds)
+    {
+        if (quadOverlay is null)
+        {
+            return;
+        }
+        quadOverlay.SetQuadrant(pGameState ?? GameState.getInstance(), quadrant);
+        quadOverlay.Show(true);
+        quadOverlay.FadeOut(fadeSeconds);
+    }
+
+    public void HideQuadrantOverlay() => quadrantOverlayView?.Show(false);
+
     public void UpdateContent(GameState gstate)
     {
+        pGameState = gstate;
         SetupQuadViews();
         int level = gstate.getGameLevel();
         bool story = level is >= 2 and <= 16;

@@ -7,7 +7,7 @@ using Platform.UI;
 namespace Zorvane.Gui;
 
 /// <summary>An officer's portrait, title and message.</summary>
-public class ConversationPanel : Component
+public class ConversationPanel : Component, IConversationView
 {
     public const float PanelWidth = 380f;
     public const float PanelHeight = 300f;
@@ -28,6 +28,11 @@ public class ConversationPanel : Component
     public Widget? panelRoot;
     /// <summary>Ends the conversation; the scene binds it to the play screen.</summary>
     public Button? closeButton;
+
+    /// <summary>Raised each time the player closes the conversation.</summary>
+    public event Action? Closed;
+
+    public void Show(bool visible) => ChartQuadrantView.Show(panelRoot, visible);
 
     public void Setup(int officerType, string? title, string? message)
     {
@@ -74,7 +79,7 @@ public class ConversationPanel : Component
         var message = root.Add(UiTheme.NewLabel("", UiTheme.BodyText, "Message"));
         message.Layout.Fill(16f, 96f, 16f, 70f);
         messageText = message;
-        var close = root.Add(UiTheme.NewButton("CONTINUE", "Close", null, Key.Space));
+        var close = root.Add(UiTheme.NewButton("CONTINUE", "Close", () => Closed?.Invoke(), Key.Space));
         close.Layout.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(180f, 44f));
         closeButton = close;
     }

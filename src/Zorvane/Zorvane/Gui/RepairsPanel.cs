@@ -10,7 +10,7 @@ namespace Zorvane.Gui;
 public delegate void RepairsPanelDoneHandler(RepairsPanel p, int deviceIndex, List<DeviceInfo>? deviceList);
 
 /// <summary>The repairs dialog: the damaged devices with their repair times docked and in space, OK and Cancel.</summary>
-public class RepairsPanel : Component
+public class RepairsPanel : Component, IRepairsView
 {
     public const int CancelIndex = -2;
     public const int NothingSelected = -1;
@@ -26,6 +26,13 @@ public class RepairsPanel : Component
     private List<DeviceInfo>? pDamagedDevices;
 
     public event RepairsPanelDoneHandler? onPanelDone;
+
+    /// <summary>The same report as <see cref="onPanelDone"/>, for the play screen's view of the dialog.</summary>
+    public event Action<IRepairsView, int, List<DeviceInfo>>? Done;
+
+    public void Show(bool visible) => ChartQuadrantView.Show(panelRoot, visible);
+
+    void IRepairsView.ShowDamagedDevices(List<DeviceInfo> devices) => ShowDamagedDevices(devices);
 
     public List<DeviceInfo>? getDamagedDevices() => pDamagedDevices;
 
@@ -73,12 +80,18 @@ public class RepairsPanel : Component
     public void OnOk()
     {
         int deviceIndex = rListView is { } list && list.IsShown ? list.selected : NothingSelected;
-        onPanelDone?.Invoke(this, deviceIndex, pDamagedDevices);
+        Report(deviceIndex);
     }
 
-    public void OnCancel() => onPanelDone?.Invoke(this, CancelIndex, pDamagedDevices);
+    public void OnCancel() => Report(CancelIndex);
 
-    public void OnSubmit(int deviceIndex) => onPanelDone?.Invoke(this, deviceIndex, pDamagedDevices);
+    public void OnSubmit(int deviceIndex) => Report(deviceIndex);
+
+    private void Report(int deviceIndex)
+    {
+        onPanelDone?.Invoke(this, deviceIndex, pDamagedDevices);
+        Done?.Invoke(this, deviceIndex, pDamagedDevices ?? []);
+    }
 
     public void ChangeTitle(string s) => SetText(titleText, s);
 

@@ -11,7 +11,7 @@ namespace Zorvane.Gui;
 /// the markers' next and prev. When every marker is in use a new selection takes the oldest one. Marker
 /// numbers n count from 1, indexes from 0.
 /// </summary>
-public class SelectionManager : Component
+public class SelectionManager : Component, ISelectionView
 {
     public const int UNDEFINED_SECTOR = ZvC.UNDEFINED_SELECTION;
     public const int MaxCoord = ZvC.MaxCoord;
@@ -268,6 +268,26 @@ public class SelectionManager : Component
 
     /// <summary>Whether touches may change the selection (the component's own Enabled is the platform's).</summary>
     public bool SelectionEnabled() => mEnabled;
+
+    bool ISelectionView.Enabled
+    {
+        get => mEnabled;
+        set => mEnabled = value;
+    }
+
+    public bool MultipleSelectionEnabled
+    {
+        get => pMultipleSelectionEnabled;
+        set => pMultipleSelectionEnabled = value;
+    }
+
+    public int NumSelections => numSelections;
+
+    public bool HasSelectionAt(int ux, int uy) => IsSelected(ux, uy);
+
+    void ISelectionView.SelectPoint(int ux, int uy, bool multiselect) => SelectPoint(ux, uy, multiselect);
+
+    Coord? ISelectionView.NthSelection(int n) => NthSelection(n) is { } s ? new Coord(s.gamePos.x, s.gamePos.y) : null;
 
     private bool InUsedList(int index)
     {

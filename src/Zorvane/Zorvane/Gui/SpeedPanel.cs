@@ -6,7 +6,7 @@ using Platform.UI;
 namespace Zorvane.Gui;
 
 /// <summary>The speed dialog: a slider for the warp factor (0 to 10) and the value it will set.</summary>
-public class SpeedPanel : Component
+public class SpeedPanel : Component, ISpeedView
 {
     public const float PanelWidth = 300f;
     public const float PanelHeight = 190f;
@@ -20,6 +20,13 @@ public class SpeedPanel : Component
     public Widget? panelRoot;
     /// <summary>Confirms the speed; the scene binds it to the play screen.</summary>
     public Button? doneButton;
+
+    /// <summary>Raised when the player confirms the speed.</summary>
+    public event Action? Done;
+
+    int ISpeedView.speedValue => speedValue;
+
+    public void Show(bool visible) => ChartQuadrantView.Show(panelRoot, visible);
 
     protected override void Start()
     {
@@ -78,7 +85,7 @@ public class SpeedPanel : Component
         var slider = root.Add(new Slider(0f, 10f, speedValue, "SpeedSlider") { WholeNumbers = true, FillColor = UiTheme.Warning });
         slider.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(24f, 70f), new Vector2(PanelWidth - 48f, 22f));
         speedSlider = slider;
-        var done = root.Add(UiTheme.NewButton("SET SPEED", "Done", null, Key.Enter));
+        var done = root.Add(UiTheme.NewButton("SET SPEED", "Done", () => Done?.Invoke(), Key.Enter));
         done.Layout.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(180f, 44f));
         doneButton = done;
     }

@@ -12,7 +12,7 @@ namespace Zorvane.Gui;
 /// torpedo left, enemies and time left, and the overlays for down or damaged shields. The play screen fills
 /// it from the display copy after every change.
 /// </summary>
-public partial class StatusPanel : Component
+public partial class StatusPanel : Component, IStatusView
 {
     public Widget? panel1;
     public Widget? panel2;
@@ -53,7 +53,7 @@ public partial class StatusPanel : Component
         ChangeShieldStrength(gstate.siShieldsPercent());
         ShowDownShields(shields == SC.StatusIndicator.SI_off);
         ShowDamagedShields(shields == SC.StatusIndicator.SI_damaged);
-        ChangeSpeed((int)gstate.shipSpeed());
+        ChangeSpeed(gstate.shipSpeed());
         ChangeDamages(gstate.damagedDeviceCount());
         ChangePhotons(gstate.getPhotonTorpedoesCount());
         ChangeEnemies(gstate.currentGameAliens());
@@ -72,6 +72,18 @@ public partial class StatusPanel : Component
 
     public void ChangeSpeed(int newValue) => speedSlider?.SetValueWithoutNotify(newValue);
 
+    /// <summary>The ship's speed, whole warp factors as the gauge shows them.</summary>
+    public void ChangeSpeed(double speed) => ChangeSpeed((int)speed);
+
+    public void ShowPreviews(bool chartPreview, bool scanPreview)
+    {
+        ChartQuadrantView.Show(this.chartPreview, chartPreview);
+        ChartQuadrantView.Show(this.scanPreview, scanPreview);
+    }
+
+    /// <summary>The play screen's resize names no rectangle, so it changes nothing.</summary>
+    public void ResizePanel(float yscale) => ResizePanel(null, yscale);
+
     public void ChangeDamages(int newValue) =>
         SetText(damagesText, ZvC.DamageValues[Math.Clamp(newValue, 0, ZvC.DamageValues.Length - 1)]);
 
@@ -83,7 +95,7 @@ public partial class StatusPanel : Component
 
     public void ChangeEnemies(int newValue) => SetText(enemiesText, newValue.ToString("0", CultureInfo.InvariantCulture));
 
-    public void ChangeTime(string? timeLeftString) => SetText(timeText, timeLeftString ?? "");
+    public void ChangeTime(string timeLeftString) => SetText(timeText, timeLeftString ?? "");
 
     public void ShowDownShields(bool down) => ChartQuadrantView.Show(shieldsDownOverlay, down);
 

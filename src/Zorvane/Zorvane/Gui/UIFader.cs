@@ -15,8 +15,6 @@ public delegate void OnFadeCompletedHandler(UIFader fader, bool fadedOut);
 public class UIFader : Component
 {
     public const float DefaultFadeSeconds = 0.5f;
-    // Frame times summed in floating point fall a hair short of a whole fade time.
-    private const float EndTolerance = 1e-5f;
 
     public FadeGroup? uiElement;
     public float mInitialAlpha = 1f;
@@ -59,26 +57,11 @@ public class UIFader : Component
 
     public IEnumerator FadeElementGroup(FadeGroup cg, float start, float end, float lerpTime)
     {
-        double t0 = Loop.Time;
-        while (true)
+        yield return FixedStepFade.Run(Loop, start, end, lerpTime, alpha => cg.Alpha = alpha);
+        if (onFaded is { } handlers)
         {
-            float f = lerpTime > 0f ? (float)((Loop.Time - t0) / lerpTime) : 1f;
-            if (f >= 1f - EndTolerance)
-            {
-                f = 1f;
-            }
-            cg.Alpha = start + (end - start) * Math.Clamp(f, 0f, 1f);
-            if (f < 1f)
-            {
-                yield return Wait.FixedStep;
-                continue;
-            }
-            if (onFaded is { } handlers)
-            {
-                cg.BlocksInput = false;
-                handlers(this, start >= end);
-            }
-            yield break;
+            cg.BlocksInput = false;
+            handlers(this, start >= end);
         }
     }
 }

@@ -1,0 +1,128 @@
+using System.Collections;
+using System.Numerics;
+using corvex;
+using Platform;
+using Platform.UI;
+using starship;
+using Zorvane.GameLogic;
+
+namespace Zorvane.Gui;
+
+/// <summary>
+/// A tinted square laid over the quadrant the ship enters, with the quadrant's name beside it, fading to a
+/// faint tint. The square's object stands at the top-left corner of the quadrant's first sector.
+/// </summary>
+public partial class QuadrantOverlay : Component
+{
+    public const float mFinalAlpha = 0.13f;
+    public const float LabelOffsetAtBottom = -10f;
+
+    public float fadeTime = 2.5f;
+    public Coord quadrant = new();
+    public SpriteRenderer? overlayImage;
+    public LabeledObject? attachedLabel;
+    public bool labelAtBottom;
+    public bool labelDisabled;
+    public string qtext = "";
+    public Toolkit? tk;
+    public Coord rcoord = new();
+    public Coord scoord = new(1, 1);
+    public float mInitialAlpha = 1f;
+    public Color color = Color.White;
+
+    protected override void Awake()
+    {
+        attachedLabel ??= GetComponent<LabeledObject>();
+        labelDisabled = attachedLabel is null;
+        overlayImage ??= GetComponent<SpriteRenderer>();
+        if (overlayImage is not null)
+        {
+            mInitialAlpha = overlayImage.Alpha;
+            color = overlayImage.Color;
+        }
+    }
+
+    protected override void Start() => quadrant = new Coord();
+
+    /// <summary>
+    /// A pale blue square of one quadrant (10 by 10 sectors) with its top-left corner at its object, and its
+    /// name in the parent widget, hidden until shown.
+    /// </summary>
+    public static QuadrantOverlay Build(FrameLoop loop, Widget labelParent, SceneObject? parentObject = null)
+    {
+        QuadrantOverlay? overlay = null;
+        loop.Build(() =>
+        {
+            var obj = loop.CreateObject("QuadrantOverlay", parentObject);
+            obj.Transform.LocalPosition = new Vector3(0f, 0f, 0.5f);
+            var square = obj.AddComponent<SpriteRenderer>();
+            square.Sprite = Sprite.Rectangle;
+            square.Size = new Vector2(10f, 10f);
+            square.Pivot = new Vector2(0f, 1f);
+            square.Color = new Color(80, 160, 255, 90);
+            square.SortingOrder = -1;
+            square.Enabled = false;
+            var labeled = obj.AddComponent<LabeledObject>();
+            labeled.label = labelParent.Add(UiTheme.NewLabel("", UiTheme.TitleText, "QuadrantName", UiTheme.Accent));
+            overlay = obj.AddComponent<QuadrantOverlay>();
+        });
+        return overlay!;
+    }
+
+    /// <summary>Lays the square over the quadrant and names it; a missing or invalid quadrant only hides the label.</summary>
+    public void SetQuadrant(GameState gstate, Coord? q)
+    {
+        if (q is null || !q.isValid())
+        {
+            attachedLabel?.ShowLabel(false);
+            return;
+        }
+        quadrant = q;
+        var game = gstate.gameRecord();
+        tk = game.getToolkit();
+        if (attachedLabel is { } labeled && labeled.label is { } label)
+        {
+            labelAtBottom = game.sector.x > 5;
+            qtext = tk.cramlc(C.Loctype.quadrant, q);
+            label.Text = qtext;
+            labeled.labelOffsetY = labelAtBottom ? LabelOffsetAtBottom : 0f;
+            labeled.shiftUpDown = labelAtBottom ? 1f : 0f;
+        }
+        Coord.set(scoord, 1, 1);
+        tk.translateToR(q, scoord, rcoord);
+        var z = Transform.Position.Z;
+        Transform.Position = new Vector3(rcoord.y - 0.5f, ZvC.MaxCoord + 1 - rcoord.x + 0.5f, z);
+    }
+
+    public void Show(bool visible)
+    {
+        if (overlayImage is not null)
+        {
+            overlayImage.Enabled = visible;
+            if (visible)
+            {
+                overlayImage.Alpha = mInitialAlpha;
+            }
+        }
+        attachedLabel?.ShowLabel(visible);
+    }
+
+    public void FadeOut(float nsecs)
+    {
+        fadeTime = nsecs;
+        if (overlayImage is not null)
+        {
+            StartRoutine(FadeOverlayImage(overlayImage, mInitialAlpha, mFinalAlpha, fadeTime));
+        }
+    }
+
+    public void Reset()
+    {
+    }
+
+    public IEnumerator FadeOverlayImage(SpriteRenderer image, float alpha1, float alpha2, float lerpTime)
+    {
+        yield return FixedStepFade.Run(Loop, alpha1, alpha2, lerpTime, alpha => image.Alpha = alpha);
+        Show(false);
+    }
+}
