@@ -5,24 +5,7 @@ public partial class Battle
     /// <summary>Sector mode at one target: aims the needed hit plus a small overshoot at the enemy there.</summary>
     public void doPhasersToSector(Coord target, double amountArg, bool noArg, bool ifast)
     {
-        if (double.IsNaN(amountArg))
-        {
-            con.prout("Amount not specified in Phasers command");
-            return;
-        }
-        if (amountRefused(amountArg, amountArg * C.PHASER_ENERGY_LOSS_RATE + fastShotCost(ifast)))
-        {
-            return;
-        }
-        if (ifast)
-        {
-            game.energy -= C.HIGH_SPEED_SHIELD_CONTROL_COST_KELVO;
-            if (checkshctrl(amountArg))
-            {
-                return;
-            }
-        }
-        if (targetOutOfWindow(target))
+        if (sectorShotStopped(amountArg, amountArg * C.PHASER_ENERGY_LOSS_RATE, ifast) || targetOutOfWindow(target))
         {
             return;
         }
@@ -60,23 +43,10 @@ public partial class Battle
     public void doPhasersToSectors(int numTargets, Coord?[] targets, double amountArg, bool noArg, bool ifast)
     {
         bool cd = game.damaged(C.DCOMPTR);
-        if (double.IsNaN(amountArg))
-        {
-            con.prout("Amount not specified in Phasers command");
-            return;
-        }
         int named = targets.Take(numTargets).Count(t => t is not null && t.x != BadSector);
-        if (amountRefused(amountArg, amountArg * C.PHASER_ENERGY_LOSS_RATE * named + fastShotCost(ifast)))
+        if (sectorShotStopped(amountArg, amountArg * C.PHASER_ENERGY_LOSS_RATE * named, ifast))
         {
             return;
-        }
-        if (ifast)
-        {
-            game.energy -= C.HIGH_SPEED_SHIELD_CONTROL_COST_KELVO;
-            if (checkshctrl(amountArg))
-            {
-                return;
-            }
         }
         double[] hits = newHitTable();
         double[] bursts = newHitTable();
@@ -130,6 +100,29 @@ public partial class Battle
         checkAfterFiring(noArg, ifast, amountArg);
         recordBattleOptime();
         counterattackAfterSectorFire();
+    }
+
+    /// <summary>
+    /// Stops a sector shot without an amount or one the ship cannot pay (energy plus the fast shot's cost); a
+    /// fast shot then pays for the high-speed shield control, which may fail. True when the shot stops.
+    /// </summary>
+    private bool sectorShotStopped(double amountArg, double energy, bool ifast)
+    {
+        if (double.IsNaN(amountArg))
+        {
+            con.prout("Amount not specified in Phasers command");
+            return true;
+        }
+        if (amountRefused(amountArg, energy + fastShotCost(ifast)))
+        {
+            return true;
+        }
+        if (!ifast)
+        {
+            return false;
+        }
+        game.energy -= C.HIGH_SPEED_SHIELD_CONTROL_COST_KELVO;
+        return checkshctrl(amountArg);
     }
 
     private double fastShotCost(bool ifast) => ifast ? C.HIGH_SPEED_SHIELD_CONTROL_COST_KELVO : 0;
