@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Platform.Core;
@@ -13,25 +14,14 @@ internal sealed class ArrayCodec<TElement>(JsonCodec<TElement> elementCodec) : J
             writer.WriteNullValue();
             return;
         }
-        session.Enter(typeof(TElement[]));
-        writer.WriteStartArray();
-        foreach (var element in value)
-        {
-            elementCodec.Write(writer, element, session);
-        }
-        writer.WriteEndArray();
-        session.Leave();
+        WriteElements(writer, elementCodec, value, typeof(TElement[]), session);
     }
 
     public override TElement[]? Read(JsonElement element, ReadSession session)
     {
-        if (element.ValueKind == JsonValueKind.Null)
+        if (IsNullArray(element))
         {
             return null;
-        }
-        if (element.ValueKind != JsonValueKind.Array)
-        {
-            throw Expected("an array or null", element);
         }
         var result = new TElement[element.GetArrayLength()];
         int index = 0;
@@ -42,6 +32,27 @@ internal sealed class ArrayCodec<TElement>(JsonCodec<TElement> elementCodec) : J
         }
         return result;
     }
+
+    internal static void WriteElements(Utf8JsonWriter writer, JsonCodec<TElement> codec, ReadOnlySpan<TElement> elements,
+        Type collectionType, WriteSession session)
+    {
+        session.Enter(collectionType);
+        writer.WriteStartArray();
+        foreach (var element in elements)
+        {
+            codec.Write(writer, element, session);
+        }
+        writer.WriteEndArray();
+        session.Leave();
+    }
+
+    /// <summary>True for null; anything but null or an array is an error.</summary>
+    internal static bool IsNullArray(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Null => true,
+        JsonValueKind.Array => false,
+        _ => throw Expected("an array or null", element),
+    };
 
     internal static TElement ElementAt(JsonCodec<TElement> codec, JsonElement item, int index, ReadSession session)
     {
@@ -65,25 +76,15 @@ internal sealed class ListCodec<TElement>(JsonCodec<TElement> elementCodec) : Js
             writer.WriteNullValue();
             return;
         }
-        session.Enter(typeof(List<TElement>));
-        writer.WriteStartArray();
-        foreach (var element in value)
-        {
-            elementCodec.Write(writer, element, session);
-        }
-        writer.WriteEndArray();
-        session.Leave();
+        ArrayCodec<TElement>.WriteElements(writer, elementCodec, CollectionsMarshal.AsSpan(value), typeof(List<TElement>),
+            session);
     }
 
     public override List<TElement>? Read(JsonElement element, ReadSession session)
     {
-        if (element.ValueKind == JsonValueKind.Null)
+        if (ArrayCodec<TElement>.IsNullArray(element))
         {
             return null;
-        }
-        if (element.ValueKind != JsonValueKind.Array)
-        {
-            throw Expected("an array or null", element);
         }
         var result = new List<TElement>(element.GetArrayLength());
         foreach (var item in element.EnumerateArray())
