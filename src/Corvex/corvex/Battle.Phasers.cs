@@ -30,7 +30,7 @@ public partial class Battle
             phasersAtSectors(ifast);
             return false;
         }
-        phasersAutomatic(mode, ifast);
+        phasersAutomatic(ifast);
         return false;
     }
 
@@ -117,7 +117,7 @@ public partial class Battle
     /// Automatic mode words: either "phasers 500 no" (amount first) or "phasers automatic 500 no";
     /// without an amount the mode asks for one.
     /// </summary>
-    private void phasersAutomatic(string mode, bool ifast)
+    private void phasersAutomatic(bool ifast)
     {
         Request? req = getCommandRequest();
         int amountWord = double.IsNaN(req?.getParameterAsDouble("arg2") ?? double.NaN) ? 3 : 2;
