@@ -1,4 +1,3 @@
-using corvex;
 using starship.data;
 
 namespace starship;
