@@ -1,5 +1,5 @@
-using corvex;
 using corvex.cli;
+using Corvex.Tests.Support;
 using Platform.Core;
 
 namespace Corvex.Tests.Cli;
@@ -11,23 +11,11 @@ public sealed class TextGameTests : IDisposable
 
     public TextGameTests()
     {
-        Cvx.resetInstance();
-        Game.ResetSharedState();
-        AI.ResetSharedState();
-        AppClock.Fix(3);
+        TextGameState.Begin(3);
         GlobalRandom.Reset();
     }
 
-    public void Dispose()
-    {
-        TypedInput.SetReader(null);
-        corvex.Console.resetInstance();
-        Cvx.resetInstance();
-        Game.ResetSharedState();
-        AI.ResetSharedState();
-        GlobalRandom.Reset();
-        AppClock.Reset();
-    }
+    public void Dispose() => TextGameState.End();
 
     /// <summary>The whole output of a game played from the script; fails when the game does not end by itself.</summary>
     private static string[] Play(string script)

@@ -1,6 +1,6 @@
 using System.Text;
-using corvex;
 using corvex.cli;
+using Corvex.Tests.Support;
 using Platform.Core;
 
 namespace Corvex.Tests.Golden;
@@ -16,23 +16,11 @@ public sealed class GoldenTranscriptTests : IDisposable
 
     public GoldenTranscriptTests()
     {
-        Cvx.resetInstance();
-        Game.ResetSharedState();
-        AI.ResetSharedState();
-        AppClock.Fix(ClockSeconds);
+        TextGameState.Begin(ClockSeconds);
         GlobalRandom.InitState(Seed);
     }
 
-    public void Dispose()
-    {
-        TypedInput.SetReader(null);
-        corvex.Console.resetInstance();
-        Cvx.resetInstance();
-        Game.ResetSharedState();
-        AI.ResetSharedState();
-        GlobalRandom.Reset();
-        AppClock.Reset();
-    }
+    public void Dispose() => TextGameState.End();
 
     public static TheoryData<string> Games => ["kelvo-short-fair"];
 
