@@ -1,4 +1,3 @@
-using corvex;
 using Platform.Core;
 
 namespace corvex.cli;

@@ -1,5 +1,3 @@
-using corvex;
-
 namespace corvex.cli;
 
 /// <summary>The engine's text game on a terminal console.</summary>

@@ -1,5 +1,4 @@
 using corvex;
-using corvex.util;
 using Corvex.Tests.Support;
 using Platform.Core;
 

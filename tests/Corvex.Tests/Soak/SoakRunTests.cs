@@ -1,4 +1,3 @@
-using corvex;
 using Corvex.Tests.Support;
 using Soak;
 
