@@ -1,5 +1,3 @@
-using Platform.Core;
-
 namespace Platform.Core.Tests;
 
 public sealed class GlobalRandomTests : IDisposable

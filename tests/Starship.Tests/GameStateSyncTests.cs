@@ -1,6 +1,5 @@
 using corvex;
 using Starship.Tests.Support;
-using starship;
 
 namespace Starship.Tests;
 
