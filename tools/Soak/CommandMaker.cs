@@ -34,6 +34,12 @@ public sealed class CommandMaker(SoakRandom random)
         "phasers sector 200", "torpedo", "torpedo x", "shields", "shields sideways", "shield transfer", "warp",
         "warp fast", "rest", "rest x", "lrmove", "lrmove 9 9", "lrmove 0 3", "deathray", "deathray 3", "xyzzy",
         "Move auto 3 4", "mayday", "help", "computer 0 0",
+        "move auto 100000 -100000", "impulse auto 2.5 3.5", "move auto -0 -0", "move auto 5 5", "impulse auto 5 5",
+        "lrmove 2147483647 1", "lrmove -1 -1", "torpedo 2147483647 5 6", "torpedo 1 5.5 6.5", "torpedo 2 5 5",
+        "phasers sector 1e30 5 6", "phasers sector 500 5 5", "phasers sector 500 2147483647 3", "phasers sector -0 4 4",
+        "deathray 3.9 2.1", "deathray 5 5", "deathray 99999 -99999", "rest 999999", "rest -3", "rest 0.00001",
+        "warp 0", "warp 1e30", "warp -1e30", "warp 0.9999", "warp 10.0001", "shield transfer 1e30",
+        "shield transfer -1e30", "shields up up", "computer 9 9 9 9", "computer -1 3 2 2",
     ];
 
     private enum Kind
