@@ -73,7 +73,16 @@ public sealed class SoakGame
         {
             bool wasOver = game.alldone;
             afterOver += wasOver ? 1 : 0;
-            string line = maker.Next(game);
+            string line;
+            try
+            {
+                line = maker.Next(game);
+            }
+            catch (Exception ex)
+            {
+                Fault = new Fault(seed, n, "", "no command could be made from the record: " + FirstLines(ex.ToString()));
+                return;
+            }
             if (!Run(cvx, n, line, wasOver))
             {
                 return;
@@ -118,16 +127,35 @@ public sealed class SoakGame
         catch (CommandFailedException)
         {
         }
+        catch (Exception ex)
+        {
+            // The command cycle turns every failure of a command into a CommandFailedException; anything else
+            // escaped the cycle itself.
+            Fault = new Fault(seed, n, line, "outside the command cycle: " + FirstLines(ex.ToString()));
+            return false;
+        }
         foreach (string warning in console.Warnings)
         {
             Warnings.Add((n, warning));
         }
-        if (!checks.Check(cvx.game, console, wasOver))
+        return Checked(cvx, n, line, wasOver) && RefreshAsTheBridgeDoes(cvx, n, line);
+    }
+
+    private bool Checked(Cvx cvx, int n, string line, bool wasOver)
+    {
+        try
         {
+            if (checks.Check(cvx.game, console, wasOver))
+            {
+                return true;
+            }
             Fault = new Fault(seed, n, line, string.Join("; ", checks.Violations));
-            return false;
         }
-        return RefreshAsTheBridgeDoes(cvx, n, line);
+        catch (Exception ex)
+        {
+            Fault = new Fault(seed, n, line, "the checks could not read the record: " + FirstLines(ex.ToString()));
+        }
+        return false;
     }
 
     /// <summary>The bridge's quiet long-range scan and chart before it refreshes its display copy.</summary>
