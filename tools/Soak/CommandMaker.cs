@@ -40,6 +40,8 @@ public sealed class CommandMaker(SoakRandom random)
         "deathray 3.9 2.1", "deathray 5 5", "deathray 99999 -99999", "rest 999999", "rest -3", "rest 0.00001",
         "warp 0", "warp 1e30", "warp -1e30", "warp 0.9999", "warp 10.0001", "shield transfer 1e30",
         "shield transfer -1e30", "shields up up", "computer 9 9 9 9", "computer -1 3 2 2",
+        "phasers automatic 500 no", "phasers automatic 300", "phasers automatic", "phasers manual no 100 200 300",
+        "phasers manual no", "phasers m", "phasers",
     ];
 
     private enum Kind
