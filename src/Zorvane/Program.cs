@@ -8,7 +8,7 @@ internal static class Program
 {
     private const string WindowTitle = "Zorvane";
 
-    private static int Main()
+    private static int Main(string[] args)
     {
         RaylibWindowBackend backend;
         try
@@ -24,6 +24,12 @@ internal static class Program
         {
             var loop = new FrameLoop(backend);
             ZorvaneApp.Boot(loop);
+            PlayWorldDemo.Register(loop.Scenes);
+            // "Zorvane PlayWorldDemo" opens the world demo instead of the splash screen (the last load asked wins).
+            if (args.Length > 0 && string.Equals(args[0], PlayWorldDemo.SceneName, StringComparison.Ordinal))
+            {
+                loop.Scenes.Load(PlayWorldDemo.SceneName);
+            }
             loop.Run();
         }
         return 0;

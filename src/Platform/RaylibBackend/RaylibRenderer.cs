@@ -135,7 +135,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = LoadTextureFromImage(image);
-            SetTextureFilter(texture, TextureFilter.Point);
+            // World sprites are drawn anywhere from a few times smaller to a little larger than their pixels
+            // (the camera zooms): mipmaps with trilinear filtering keep their edges from breaking up.
+            GenTextureMipmaps(ref texture);
+            SetTextureFilter(texture, TextureFilter.Trilinear);
             return new RaylibTexture(texture);
         }
     }
