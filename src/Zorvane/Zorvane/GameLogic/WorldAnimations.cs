@@ -28,14 +28,19 @@ public static class WorldAnimations
         };
         var stop = new AnimationState(ZvC.Animations.Names[ZvC.Animations.EmergencyStop], EmergencyStopLength)
         {
-            Pose = (_, t) =>
+            Pose = (animator, t) =>
             {
-                float fade = 1f - t;
+                float fade = animator.StateFinished ? 0f : 1f - t;
                 rig.Transform.LocalPosition = new Vector3(0.06f * fade * MathF.Sin(t * 70f), 0f, 0f);
                 hull.Color = Blend(Color.White, new Color(255, 90, 80), fade * (0.5f + 0.5f * MathF.Sin(t * 30f)));
                 SetEngines(engines, 0.2f * fade, 0.5f);
             },
-        }.AtEnd(_ => rig.EndOfEmergencyStop());
+        }.AtEnd(_ =>
+        {
+            rig.Transform.LocalPosition = Vector3.Zero;
+            hull.Color = Color.White;
+            rig.EndOfEmergencyStop();
+        });
         return new AnimatorController(idle.Name, idle, moving, stop)
             .Transition(null, "moving", moving.Name)
             .Transition(null, "stopped", idle.Name)
@@ -48,12 +53,16 @@ public static class WorldAnimations
         var idle = new AnimationState("alien_idle", 1f, loop: true);
         var powerLoss = new AnimationState(ZvC.Animations.Names[ZvC.Animations.AlienPowerLoss], PowerLossLength)
         {
-            Pose = (_, t) =>
+            Pose = (animator, t) =>
             {
-                float flicker = 0.5f + 0.5f * MathF.Sin(t * 55f);
-                hull.Color = t >= 1f ? Color.White : Blend(Color.White, new Color(90, 90, 110), flicker * (1f - t * 0.5f));
+                float flicker = animator.StateFinished ? 0f : 0.5f + 0.5f * MathF.Sin(t * 55f);
+                hull.Color = Blend(Color.White, new Color(90, 90, 110), flicker * (1f - t * 0.5f));
             },
-        }.AtEnd(_ => rig.EndOfAlienPowerLoss());
+        }.AtEnd(_ =>
+        {
+            hull.Color = Color.White;
+            rig.EndOfAlienPowerLoss();
+        });
         return new AnimatorController(idle.Name, idle, powerLoss).Transition(null, "power_lost", idle.Name);
     }
 
