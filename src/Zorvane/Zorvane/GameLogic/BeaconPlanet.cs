@@ -1,6 +1,6 @@
 using Platform;
 using starship;
-using Zorvane.Util;
+using Zorvane.AppUtil;
 
 namespace Zorvane.GameLogic;
 
