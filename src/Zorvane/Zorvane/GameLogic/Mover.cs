@@ -26,15 +26,7 @@ public class Mover : Component
     /// <summary>Raised with the mover and the carried object when a move ends.</summary>
     public event Action<Mover, SceneObject?>? onMoveCompleted;
 
-    protected override void Start()
-    {
-        mRunning = false;
-        mStarted = false;
-        start = Vector3.Zero;
-        destination = Vector3.Zero;
-        durationRequest = -1f;
-        actualSpeed = -1f;
-    }
+    protected override void Start() => Clear();
 
     protected override void Update()
     {
@@ -129,16 +121,21 @@ public class Mover : Component
     protected void Prepare(SceneObject obj, float speed)
     {
         toBeMoved = obj;
+        Clear();
+        if (speed > 0f)
+        {
+            moveSpeed = speed;
+        }
+    }
+
+    private void Clear()
+    {
         mRunning = false;
         mStarted = false;
         start = Vector3.Zero;
         destination = Vector3.Zero;
         durationRequest = -1f;
         actualSpeed = -1f;
-        if (speed > 0f)
-        {
-            moveSpeed = speed;
-        }
     }
 
     protected Starship? CarriedStarship() => toBeMoved?.GetComponent<Starship>();

@@ -18,14 +18,12 @@ public static partial class WorldTemplates
 
     private static void BuildStarship(SceneObject o)
     {
-        var rigObject = Child(o, "Rig");
-        var hull = Sprite(rigObject, ShipArt.Starship, new Vector2(ShipSize, ShipSize), Layers.Ships, Color.White);
+        var (rigObject, rig, hull) = Rig(o, ShipArt.Starship, ShipSize);
         var engines = new[]
         {
             EngineGlow(rigObject, new Vector3(0.14f, -0.34f, 0f)),
             EngineGlow(rigObject, new Vector3(-0.14f, -0.34f, 0f)),
         };
-        var rig = rigObject.Add(new StarshipRig());
         rigObject.Add(new Animator { Controller = WorldAnimations.StarshipRig(rig, hull, engines) });
         var spawn = Child(rigObject, "ShotSpawn", new Vector3(0f, 0.42f, 0f));
         var course = Child(rigObject, "Course");
@@ -74,9 +72,7 @@ public static partial class WorldTemplates
 
     private static void BuildEnemy(SceneObject o, Sprite sprite, string shipName, float size)
     {
-        var rigObject = Child(o, "Rig");
-        var hull = Sprite(rigObject, sprite, new Vector2(size, size), Layers.Ships, Color.White);
-        var rig = rigObject.Add(new StarshipRig());
+        var (rigObject, rig, hull) = Rig(o, sprite, size);
         rigObject.Add(new Animator { Controller = WorldAnimations.AlienRig(rig, hull) });
         var spawn = Child(rigObject, "ShotSpawn", new Vector3(0f, 0.4f * size, 0f));
         var lost = Overlay(o, "LostFirepower", EffectArt.Sparks, 1.1f, new Color(190, 200, 220, 220), Layers.OverShips);
@@ -100,6 +96,14 @@ public static partial class WorldTemplates
         rigObject.Add(new Animator { Controller = WorldAnimations.Turn(rigObject.Transform, -2.5f) });
         rigObject.Add(new AnimationEventAdapter { animatedObject = o });
         o.Add(new ThingSpaceShip { shipName = "Thing", spaceshipRig = rigObject, thingSpeed = 0.06f });
+    }
+
+    /// <summary>The ship's animated model: a child that turns, with the hull's sprite and the rig's events.</summary>
+    private static (SceneObject Model, StarshipRig Rig, SpriteRenderer Hull) Rig(SceneObject ship, Sprite sprite, float size)
+    {
+        var model = Child(ship, "Rig");
+        var hull = Sprite(model, sprite, new Vector2(size, size), Layers.Ships, Color.White);
+        return (model, model.Add(new StarshipRig()), hull);
     }
 
     private static SpriteRenderer EngineGlow(SceneObject rig, Vector3 at) =>

@@ -29,16 +29,16 @@ public static partial class WorldTemplates
     public const float PlanetSize = 0.95f;
     public const float TouchRadius = 0.5f;
 
-    public static readonly Template Explosion = ExplosionTemplate("Explosion", 1f, new Color(255, 170, 90));
-    public static readonly Template Nova = ExplosionTemplate("Nova", 1.7f, new Color(170, 210, 255));
+    public static readonly Template Explosion = ExplosionTemplate("Explosion", 1.4f, new Color(255, 170, 90));
+    public static readonly Template Nova = ExplosionTemplate("Nova", 2f, new Color(170, 210, 255));
     public static readonly Template PhaserShot = new("PhaserShot", o =>
     {
-        Sprite(o, EffectArt.PhaserBeam, new Vector2(0.16f, 1f), Layers.Shots, new Color(255, 150, 90), new Vector2(0.5f, 0f));
+        Sprite(o, EffectArt.PhaserBeam, new Vector2(0.22f, 1f), Layers.Shots, new Color(255, 120, 70), new Vector2(0.5f, 0f));
         o.Add(new PhaserShot());
     });
     public static readonly Template PhotonShot = new("PhotonShot", o =>
     {
-        Sprite(o, EffectArt.Torpedo, new Vector2(0.6f, 0.6f), Layers.Shots, Color.White);
+        Sprite(o, EffectArt.Torpedo, new Vector2(0.95f, 0.95f), Layers.Shots, Color.White);
         o.Add(new PhotonShot());
     });
     public static readonly Template DeathrayShot = new("DeathrayShot", o =>

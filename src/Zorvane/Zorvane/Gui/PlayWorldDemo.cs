@@ -47,10 +47,9 @@ public static class PlayWorldDemo
         var starship = GameWorldBuilder.FillInSpace(gstate.getCvxObject(), templates, holder, camera);
         gstate.syncGameWithCvx();
 
-        var canvas = new Canvas(1280, 720, 0.5f);
+        var canvas = SceneScaffold.AddCanvas(loop);
         var help = canvas.Add(new Label(KeysHelp, 16f, "KeysHelp") { Color = new Color(150, 170, 200), Wrap = false });
         help.Layout.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(1200f, 22f));
-        loop.CreateObject("Canvas").Add(new CanvasHost { Canvas = canvas });
         var displays = WeaponDisplays.Create(loop, canvas);
 
         var movers = loop.CreateObject("Movers");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using corvex;
 using Platform;
+using Platform.Core;
 using Platform.UI;
 using Zorvane.GameLogic;
 
@@ -43,6 +44,9 @@ public abstract class WeaponDisplayView : Component
 
     /// <summary>The display's panel on the interface; shown and hidden with the display.</summary>
     public Widget? view;
+
+    /// <summary>The shot in flight, if any.</summary>
+    protected SceneObject? currentShot;
 
     public bool shotCreated;
     public bool fadeStarted;
@@ -238,7 +242,11 @@ public abstract class WeaponDisplayView : Component
     /// <summary>The shot's end: the display ends at its next frame.</summary>
     protected void OnShotEnded(Component shot)
     {
-        Unsubscribe(shot);
+        Disarm(shot.Owner);
+        if (currentShot == shot.Owner)
+        {
+            currentShot = null;
+        }
         shot.Owner.SetActive(false);
         Loop.Destroy(shot.Owner);
         fading = true;
@@ -246,21 +254,54 @@ public abstract class WeaponDisplayView : Component
 
     protected void RaiseEndOfAnimation() => onEndOfAnimation?.Invoke(AnimationId);
 
-    /// <summary>Creates the shot; without a firing object it reports the end at once instead.</summary>
-    protected abstract void SpawnShot();
+    /// <summary>The template of the weapon's shot.</summary>
+    protected abstract Template? ShotTemplate { get; }
+
+    /// <summary>The internal-error line logged when there is no firing object.</summary>
+    protected abstract string NoFiringObjectLine { get; }
+
+    /// <summary>Fills in a new shot and subscribes to its end.</summary>
+    protected abstract void Arm(SceneObject shot);
+
+    /// <summary>Unsubscribes from the shot's end.</summary>
+    protected abstract void Disarm(SceneObject shot);
+
+    /// <summary>
+    /// Creates the shot at the firing ship's spawn point, a child of it so that it moves and turns with the ship;
+    /// without a firing object it reports the end at once instead.
+    /// </summary>
+    private void SpawnShot()
+    {
+        if (firingObject is null)
+        {
+            DebugLog.Log(NoFiringObjectLine);
+            RaiseEndOfAnimation();
+            return;
+        }
+        shotDuration = duration * ShotShare;
+        fadeDuration = duration - shotDuration;
+        if (ShotTemplate is not { } template)
+        {
+            fading = true;
+            return;
+        }
+        var spawn = mFiringShip?.shotSpawn ?? firingObject;
+        currentShot = Loop.Instantiate(template, Vector3.Zero, spawn);
+        currentShot.Transform.LocalEulerAngles = Vector3.Zero;
+        Arm(currentShot);
+    }
 
     /// <summary>Removes a shot that is still flying when the display is reset.</summary>
-    protected abstract void ClearShot();
-
-    protected abstract void Unsubscribe(Component shot);
-
-    /// <summary>A new shot at the firing ship's spawn point, a child of it so that it moves and turns with the ship.</summary>
-    protected SceneObject CreateShot(Template template)
+    private void ClearShot()
     {
-        var spawn = mFiringShip?.shotSpawn ?? firingObject!;
-        var shot = Loop.Instantiate(template, Vector3.Zero, spawn);
-        shot.Transform.LocalEulerAngles = Vector3.Zero;
-        return shot;
+        if (currentShot is null)
+        {
+            return;
+        }
+        Disarm(currentShot);
+        currentShot.SetActive(false);
+        Loop.Destroy(currentShot);
+        currentShot = null;
     }
 
     /// <summary>The point a torpedo or bolt flies to: the target object's position, else the display's target point.</summary>

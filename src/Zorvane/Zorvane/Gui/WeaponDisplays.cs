@@ -11,67 +11,40 @@ public class PhaserDisplayView : WeaponDisplayView
     public const float PhaserShotShare = 0.3f;
 
     public Template? phaserShotTemplate;
-    public SceneObject? phaserShot;
 
     public override int AnimationId => ZvC.Animations.PhaserFire;
 
     public override float ShotShare => PhaserShotShare;
 
+    /// <summary>The beam in flight, if any.</summary>
+    public SceneObject? phaserShot => currentShot;
+
+    protected override Template? ShotTemplate => phaserShotTemplate;
+
+    protected override string NoFiringObjectLine => "INTERNAL ERROR: Unable to display phaser fire. firingObject == null.";
+
     public void OnPhaserShotEnded(PhaserShot shot) => OnShotEnded(shot);
 
-    protected override void SpawnShot()
+    protected override void Arm(SceneObject shot)
     {
-        if (firingObject is null)
-        {
-            DebugLog.Log("INTERNAL ERROR: Unable to display phaser fire. firingObject == null.");
-            RaiseEndOfAnimation();
-            return;
-        }
-        shotDuration = duration * ShotShare;
-        fadeDuration = duration - shotDuration;
-        if (phaserShotTemplate is null)
-        {
-            fading = true;
-            return;
-        }
-        phaserShot = CreateShot(phaserShotTemplate);
-        var beam = phaserShot.GetComponent<PhaserShot>() ?? phaserShot.AddComponent<PhaserShot>();
+        var beam = shot.GetComponent<PhaserShot>() ?? shot.AddComponent<PhaserShot>();
         beam.firingObject = firingObject;
         beam.duration = shotDuration;
         if (targetObject is null)
         {
             // The beam still ends (and the display reports id 4) when it points at an empty sector.
             DebugLog.Log("targetObject is null!!!!");
-            beam.targetPoint = new Vector3(targetUx, targetUy, firingObject.Transform.Position.Z);
+            beam.targetPoint = new Vector3(targetUx, targetUy, firingObject!.Transform.Position.Z);
         }
         beam.targetObject = targetObject;
         beam.onShotEnded += OnPhaserShotEnded;
     }
 
-    protected override void ClearShot()
+    protected override void Disarm(SceneObject shot)
     {
-        if (phaserShot is null)
-        {
-            return;
-        }
-        if (phaserShot.GetComponent<PhaserShot>() is { } beam)
+        if (shot.GetComponent<PhaserShot>() is { } beam)
         {
             beam.onShotEnded -= OnPhaserShotEnded;
-        }
-        phaserShot.SetActive(false);
-        Loop.Destroy(phaserShot);
-        phaserShot = null;
-    }
-
-    protected override void Unsubscribe(Component shot)
-    {
-        if (shot is PhaserShot beam)
-        {
-            beam.onShotEnded -= OnPhaserShotEnded;
-        }
-        if (phaserShot == shot.Owner)
-        {
-            phaserShot = null;
         }
     }
 }
@@ -79,64 +52,24 @@ public class PhaserDisplayView : WeaponDisplayView
 /// <summary>Base of the torpedo and deathray displays: a shot that flies to the target point and pulses there.</summary>
 public abstract class GuidedShotDisplayView : WeaponDisplayView
 {
-    protected SceneObject? currentShot;
-
-    /// <summary>The internal-error line logged when there is no firing object.</summary>
-    protected abstract string NoFiringObjectLine { get; }
-
-    protected abstract Template? ShotTemplate { get; }
-
-    protected override void SpawnShot()
+    protected override void Arm(SceneObject shot)
     {
-        if (firingObject is null)
-        {
-            DebugLog.Log(NoFiringObjectLine);
-            RaiseEndOfAnimation();
-            return;
-        }
-        shotDuration = duration * ShotShare;
-        fadeDuration = duration - shotDuration;
-        if (ShotTemplate is not { } template)
-        {
-            fading = true;
-            return;
-        }
-        currentShot = CreateShot(template);
-        var shot = currentShot.GetComponent<GuidedShot>() ?? throw new InvalidOperationException(
-            $"The shot template \"{template.Name}\" carries no shot component.");
-        shot.firingObject = firingObject;
-        shot.duration = shotDuration;
-        shot.missedTarget = missedTarget;
+        var guided = shot.GetComponent<GuidedShot>() ?? throw new InvalidOperationException(
+            $"The shot \"{shot.Name}\" carries no shot component.");
+        guided.firingObject = firingObject;
+        guided.duration = shotDuration;
+        guided.missedTarget = missedTarget;
         var target = TargetPoint();
-        shot.targetUx = target.X;
-        shot.targetUy = target.Y;
-        shot.onShotEnded += OnGuidedShotEnded;
+        guided.targetUx = target.X;
+        guided.targetUy = target.Y;
+        guided.onShotEnded += OnGuidedShotEnded;
     }
 
-    protected override void ClearShot()
+    protected override void Disarm(SceneObject shot)
     {
-        if (currentShot is null)
-        {
-            return;
-        }
-        if (currentShot.GetComponent<GuidedShot>() is { } shot)
-        {
-            shot.onShotEnded -= OnGuidedShotEnded;
-        }
-        currentShot.SetActive(false);
-        Loop.Destroy(currentShot);
-        currentShot = null;
-    }
-
-    protected override void Unsubscribe(Component shot)
-    {
-        if (shot is GuidedShot guided)
+        if (shot.GetComponent<GuidedShot>() is { } guided)
         {
             guided.onShotEnded -= OnGuidedShotEnded;
-        }
-        if (currentShot == shot.Owner)
-        {
-            currentShot = null;
         }
     }
 

@@ -47,6 +47,9 @@ public sealed class PlayWorldDemoTests : IClassFixture<WindowFixture>, IDisposab
         var ship = demo.starship!;
         Assert.True(Vector2.Distance(camera.WorldToScreen(ship.Position), loop.ScreenSize / 2f) < 1f,
             "the camera should start centred on the starship");
+        demo.CycleZoom();
+        // The beam's width follows the sine of the running time: fire when it is near its widest.
+        loop.RunFor(1.1f, 1f / 60f);
         demo.FirePhasers();
         loop.RunFrames(20, 1f / 60f);
 
