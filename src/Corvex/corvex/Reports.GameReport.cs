@@ -215,8 +215,8 @@ public partial class Reports
                 c.prout("\t\t\tIN FLIGHT\t\tDOCKED");
                 any = true;
             }
-            c.prout("  %-26s\t%8.2f\t\t%8.2f", C.DEVICE_NAMES[device], c.format(value + 0.05),
-                c.format(game.docfac * value + 0.005));
+            c.prout("  %-26s\t%8.2f\t\t%8.2f", C.DEVICE_NAMES[device], c.format(repairTime(value, false)),
+                c.format(repairTime(value, true)));
         }
         if (!any)
         {
@@ -235,8 +235,11 @@ public partial class Reports
             {
                 continue;
             }
-            longest = Math.Max(longest, isDocked ? game.docfac * value + 0.005 : value + 0.05);
+            longest = Math.Max(longest, repairTime(value, isDocked));
         }
         return double.IsNegativeInfinity(longest) ? 0 : longest;
     }
+
+    /// <summary>The repair time of a device with the given damage, docked or in flight, as the damage report shows it.</summary>
+    private double repairTime(double damage, bool docked) => docked ? game.docfac * damage + 0.005 : damage + 0.05;
 }
