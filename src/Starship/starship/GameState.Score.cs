@@ -45,12 +45,7 @@ public partial class GameState
         {
             lines.Add(new ScoreItem(ScoreItem.SCI_STARSHIP, 1, -100));
         }
-        int sum = 0;
-        foreach (ScoreItem line in lines)
-        {
-            sum += line.value;
-        }
-        total.setScore(ScoreItem.SCI_TOTAL, sum);
+        setTotal(total, lines);
         total.isTotal = true;
         return lines;
     }
@@ -80,13 +75,19 @@ public partial class GameState
             new(ScoreItem.SCI_K_DESTROYED, 25, 250),
             new(ScoreItem.SCI_STARSHIP_CASUALTIES, 2, 20),
         };
+        setTotal(total, lines);
+        return lines;
+    }
+
+    /// <summary>The total line takes the sum of the points of the lines, its own 0 among them.</summary>
+    private static void setTotal(ScoreItem total, List<ScoreItem> lines)
+    {
         int sum = 0;
         foreach (ScoreItem line in lines)
         {
             sum += line.value;
         }
         total.setScore(ScoreItem.SCI_TOTAL, sum);
-        return lines;
     }
 
     /// <summary>Elapsed stardates, or 5 when none passed or when less than 5 passed with enemies left.</summary>
