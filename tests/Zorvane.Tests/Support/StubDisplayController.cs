@@ -1,5 +1,6 @@
 using System.Numerics;
 using corvex;
+using GameServices.Loader;
 using Platform;
 using starship;
 using Zorvane.GameLogic;
@@ -9,6 +10,8 @@ namespace Zorvane.Tests.Support;
 /// <summary>A display controller that only does the coordinate conversions (the play screen's other operations are not needed here).</summary>
 public sealed class StubDisplayController : GameDisplayController
 {
+    public GameAppData? AppData() => null;
+
     public GameState GameStateObject() => GameState.getInstance();
 
     public void OnAnimationEnd(SceneObject? animObject, int animId, Response? resp) => throw new NotSupportedException();

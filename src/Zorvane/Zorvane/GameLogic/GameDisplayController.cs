@@ -1,5 +1,6 @@
 using System.Numerics;
 using corvex;
+using GameServices.Loader;
 using Platform;
 using starship;
 
@@ -11,6 +12,9 @@ namespace Zorvane.GameLogic;
 /// </summary>
 public interface GameDisplayController
 {
+    /// <summary>The persistent application data the screen holds.</summary>
+    GameAppData? AppData();
+
     GameState GameStateObject();
 
     /// <summary>End of a ship, rig or weapon animation (a <see cref="ZvC.Animations"/> id) while the response plays.</summary>
