@@ -12,6 +12,7 @@ public static class AppScenes
     private static readonly Dictionary<string, Action<FrameLoop>> BuiltScreens = new(StringComparer.Ordinal)
     {
         [ZvC.SplashScene] = StartupSceneController.Build,
+        [ZvC.PlayScene] = PlayScreenScene.Build,
     };
 
     public static void RegisterAll(FrameLoop loop)

@@ -41,7 +41,11 @@ public sealed class ZorvaneAppTests : AppFixture
         privacy.GoToPlayAfterSaveAndReport(privacy.mAppData, startNewMission: true);
         Loop.RunFrames(2);
         var sent = HandedOver;
-        Click(Loop.FindComponent<PlaceholderSceneController>()!.backButton!);
+        Assert.Equal("PlayScreen", Loop.Scenes.Current);
+        Backend.Input.HoldKey(Platform.Key.Escape);
+        Loop.RunFrames(1);
+        Backend.Input.ReleaseKey(Platform.Key.Escape);
+        Loop.RunFrames(2);
 
         Assert.Equal("MainMenu", Loop.Scenes.Current);
         Assert.NotNull(sent);
@@ -63,7 +67,7 @@ public sealed class ZorvaneAppTests : AppFixture
             Loop.RunFrames(2);
 
             Assert.Equal(name, Loop.Scenes.Current);
-            var screen = Loop.FindComponent<PlaceholderSceneController>();
+            var screen = Loop.FindComponent<ZvSceneControl>();
             Assert.True(screen?.mAppData is ZvGameAppData, $"the scene {name} has no screen with the application data");
         }
     }

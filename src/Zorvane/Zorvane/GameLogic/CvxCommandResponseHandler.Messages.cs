@@ -1,0 +1,282 @@
+using corvex;
+using Platform;
+using starship;
+using Zorvane.GameServicesX;
+
+namespace Zorvane.GameLogic;
+
+/// <summary>The response actions that show officers' messages: crew messages, orbit, the beacon planet and its reward.</summary>
+public partial class CvxCommandResponseHandler
+{
+    public const string HomeWorldMessage =
+        "Our sensors show that the planet is building starships. I believe that this is the alien home world. I advise using the Deathray to destroy it.";
+    public const string BeaconPlanetMessage =
+        "You are one step closer to locating the alien home world. Your new constellation objective is shown to the left. Search for it in the next region of space.\nDefeat the enemy here to move on.";
+    public const string BeaconRewardWaitingDamagedTransporter =
+        "We are in orbit around the beacon planet, Captain. When we were here last, we detected a cylindrical object on the surface of the planet. It is still there. However, we cannot beam it aboard because our transporter is damaged..";
+    public const string BeaconRewardWaiting =
+        "We are in orbit around the beacon planet, Captain. When we were here last, we detected a cylindrical object on the surface of the planet. It is still there. Awaiting your order to beam it aboard.";
+    public const string BeaconPlanetNothingNew =
+        "We are back in orbit around the beacon planet. Nothing new to report. I suspect that we have done all we can do here.";
+    public const string HomeWorldAgain = "We are in orbit around the the alien home world. The Deathray is the only way to destroy it..";
+    public const string CrystalsWithoutLrm =
+        "We are now orbiting a planet which has valuable crystals on it. They can be used to power long range move (LRM) equipment, which, unfortunately, we do not have installed on our ship. ";
+    public const string CrystalsWithoutMining =
+        "We are now orbiting a planet which has valuable crystals on it. They can be used to power the long range move equipment that we have on our ship. To get them, we would have to have mining equipment.";
+    public const string CrystalsToMine =
+        "We are now orbiting a planet which has valuable crystals on it. They can be used to power the long range move equipment that we have on our ship. ... Awaiting your orders to mine the crystals.";
+    public const string EnteredOrbit = "Entered orbit around planet.";
+    public const string NothingToBeamUp = "Captain, we scanned the surface of the planet. There is nothing of value to beam to the ship.";
+    public const string CoinsReward = "The object is on board, Captain, and engineering has examined it. The cylinder contains {0:d} gold coins.";
+    public const string CoinsRewardWithTotal =
+        "The object is on board, Captain, and engineering has examined it. The cylinder contains {0:d} gold coins ... that means we now have {1:d} coins in total.";
+    public const string CrystalsReward = "The object is on board, Captain. Inside the cylinder are {0:d} crystals.";
+    public const string CrystalsRewardWithTotal =
+        "The object is on board, Captain. Inside the cylinder are {0:d} crystals ... that means we now have {1:d} crystals total on our starship.";
+    public const string DeathrayReward1 =
+        "The cylinder has been beamed up to the ship. It contains enhanced components for a deathray weapon. We can use them to upgrade our deathray, which has never been fully operational.";
+    public const string DeathrayReward2 =
+        "The object on the planet on the planet has been beamed aboard the ship. It contains instructions on how to use the deathray to destroy the home world of the enemy. We have everything we need to defeat the aliens. If only we could find their world.";
+
+    public const int SuperCommanderReportShownAt = 3;
+    public const int RegainedStrengthHiddenAt = 2;
+    public const int NovaReportsOnEasiestSkill = 16;
+    public const int NovaReportsOtherwise = 8;
+    public const int LostFirepowerReportsUpToLevel = 2;
+
+    public bool HandleRT_crew_message(Response r)
+    {
+        if (pGameState is null || ignoreCrewMessage(r.messageId, pGameParams?.gameSkill ?? 0))
+        {
+            return true;
+        }
+        if (r.messageId is Response.RM_docked_and_need_repairs or Response.RM_docked_and_ready)
+        {
+            pSoundManager?.PlayDocked();
+        }
+        return !ShowAndWait(r.officer, pGameState.getMessageMap().messageIdText(r.messageId, r));
+    }
+
+    /// <summary>Crew messages that the play screen leaves out: shots it shows anyway, and repetitive reports.</summary>
+    public bool ignoreCrewMessage(int messageId, int gameDifficulty)
+    {
+        switch (messageId)
+        {
+            case Response.RM_phaser_fire_on_enemy:
+            case Response.RM_phaser_fire_on_us:
+            case Response.RM_torpedo_fire_on_us:
+            case Response.RM_enemy_counterattack:
+            case Response.RM_torpedo_hits_our_ship:
+            case Response.RM_torpedo_fire_on_enemy:
+            case Response.RM_torpedo_incoming:
+            case Response.RM_torpedo_incoming_from_ship:
+                return true;
+            case Response.RM_enemy_lost_firepower:
+                return pGameState!.getGameLevel() > LostFirepowerReportsUpToLevel;
+            case Response.RM_report_supercommander:
+                return Draw(1, 3) < SuperCommanderReportShownAt;
+            case Response.RM_star_novas:
+                int limit = gameDifficulty == 1 ? NovaReportsOnEasiestSkill : NovaReportsOtherwise;
+                return pGameState!.getExecutionCount() > limit;
+            case Response.RM_commander_regains_strength:
+                return Draw(1, 3) == RegainedStrengthHiddenAt;
+            default:
+                return false;
+        }
+    }
+
+    public bool HandleRT_entered_orbit(Response r)
+    {
+        if (pGameState is null)
+        {
+            return true;
+        }
+        Game shown = pGameState.gameRecord();
+        Planet? planet = r.ival1 >= 1 && r.ival1 < shown.state.planets.Length ? shown.state.planets[r.ival1] : null;
+        Starship? starship = gdc?.StarshipComponent();
+        if (starship is not null)
+        {
+            starship.setHostBody(planet is null ? null : gdc!.SpaceObject(planet.rsector));
+            starship.ShowOrbitAroundPlanet(true, starship.getHostBody());
+        }
+        pSoundManager?.PlayOrbit();
+        bool beacon = r.feature is C.Feature.IHPB or C.Feature.IHPA;
+        if (beacon && !pGameState.mBeaconMessageReceived)
+        {
+            return !AnnounceBeaconPlanet(r.feature == C.Feature.IHPA);
+        }
+        (int officer, string text) = beacon ? BeaconPlanetAgain(r.feature) : OrbitReport(r.feature, planet);
+        return !ShowAndWait(officer, text);
+    }
+
+    public bool HandleRT_leaving_orbit(Response r)
+    {
+        Starship? starship = gdc?.StarshipComponent();
+        if (starship is not null)
+        {
+            starship.setHostBody(null);
+            starship.ShowOrbitAroundPlanet(false, null);
+        }
+        pSoundManager?.PlayOrbit();
+        return true;
+    }
+
+    public bool HandleRT_beaming_complete(Response r)
+    {
+        if (pGameState is null)
+        {
+            return true;
+        }
+        if (r.feature != C.Feature.IHPB || pGameState.mBeaconRewardReceived || pGameState.mBeaconReward == SC.BeaconReward.BR_none)
+        {
+            return !ShowAndWait(C.OfficerType.ScienceOfficer, NothingToBeamUp);
+        }
+        bool shown = pGameProgress is not null && reportRewardFromBeaconPlanet(pGameState, pGameProgress);
+        if (pGameProgress is not null)
+        {
+            pGameProgress.beaconPlanetRewardReceived = true;
+            pGameProgress.Dirty = true;
+        }
+        pGameState.mBeaconReward = SC.BeaconReward.BR_none;
+        pGameState.mBeaconRewardReceived = true;
+        return !shown;
+    }
+
+    /// <summary>Adds the beacon planet's reward to the player record and has the engineer report it; false when there is none.</summary>
+    public bool reportRewardFromBeaconPlanet(GameState gstate, ZvGameProgress gp)
+    {
+        int kind = gstate.mBeaconReward;
+        int amount = GameState.beaconRewardAmounts(gstate.getGameLevel());
+        if (gstate.mBeaconRewardReceived || kind == SC.BeaconReward.BR_none || amount <= 0)
+        {
+            return false;
+        }
+        string text;
+        switch (kind)
+        {
+            case SC.BeaconReward.BR_coins:
+                bool hadCoins = gp.l_CoinsInReserve > 0;
+                gp.l_CoinsInReserve += amount;
+                text = Composite(hadCoins ? CoinsRewardWithTotal : CoinsReward, amount, gp.l_CoinsInReserve);
+                break;
+            case SC.BeaconReward.BR_crystals:
+                bool hadCrystals = gp.l_CrystalsInReserve > 0;
+                gp.l_CrystalsInReserve += amount;
+                text = Composite(hadCrystals ? CrystalsRewardWithTotal : CrystalsReward, amount, gp.l_CrystalsInReserve);
+                break;
+            case SC.BeaconReward.BR_deathray_1:
+                gp.deathrayReady = true;
+                text = DeathrayReward1;
+                break;
+            case SC.BeaconReward.BR_deathray_2:
+                gp.deathrayReady = true;
+                text = DeathrayReward2;
+                break;
+            default:
+                ShowAndWait(C.OfficerType.ChiefEngineer, NothingToBeamUp);
+                return true;
+        }
+        gstate.mBeaconRewardReceived = true;
+        gp.beaconPlanetRewardReceived = true;
+        gp.gameObjective1Done = true;
+        gp.gameObjective2Done = true;
+        gp.beaconPlanetQx = gstate.mBeaconPlanetQuadrant.x;
+        gp.beaconPlanetQy = gstate.mBeaconPlanetQuadrant.y;
+        gp.Dirty = true;
+        ShowAndWait(C.OfficerType.ChiefEngineer, text);
+        return true;
+    }
+
+    public bool HandleRT_switch_to_srs(Response r)
+    {
+        gdc?.SwitchToScanView();
+        return true;
+    }
+
+    public bool HandleRT_command_complete(Response r)
+    {
+        if (!r.stateChange && pGameState is not null)
+        {
+            gdc?.UpdateContent(pGameState);
+        }
+        collisionObject = null;
+        return true;
+    }
+
+    public bool HandleRT_game_over(Response r)
+    {
+        pGameState?.syncGameWithCvx();
+        mGameOverCode = r.ival1;
+        return true;
+    }
+
+    /// <summary>The first orbit of the beacon planet or the home world: the story moves on and the Thing is scheduled.</summary>
+    private bool AnnounceBeaconPlanet(bool isHomeWorld)
+    {
+        GameState gstate = pGameState!;
+        gstate.mBeaconMessageReceived = true;
+        gstate.mConstellationFound = true;
+        if (pGameProgress is not null)
+        {
+            pGameProgress.gameObjective1Done = true;
+            pGameProgress.gameObjective2Done = true;
+            pGameProgress.beaconPlanetQx = gstate.mBeaconPlanetQuadrant.x;
+            pGameProgress.beaconPlanetQy = gstate.mBeaconPlanetQuadrant.y;
+            pGameProgress.Dirty = true;
+        }
+        int level = gstate.getGameLevel();
+        int wait = level >= 0 && level < SC.WaitTimesForThing.Length ? SC.WaitTimesForThing[level] : 0;
+        if (wait >= 1)
+        {
+            gstate.mTimeForThing = gstate.randomInt(wait - 2, wait + 2) + gstate.getExecutionCount();
+        }
+        if (gdc is null)
+        {
+            return false;
+        }
+        gdc.ShowBeaconPlanetMessageAndWait(isHomeWorld, isHomeWorld ? HomeWorldMessage : BeaconPlanetMessage, this);
+        return true;
+    }
+
+    private (int Officer, string Text) BeaconPlanetAgain(char feature)
+    {
+        if (feature == C.Feature.IHPA)
+        {
+            return (C.OfficerType.ScienceOfficer, HomeWorldAgain);
+        }
+        GameState gstate = pGameState!;
+        if (gstate.mBeaconRewardReceived || gstate.mBeaconReward == SC.BeaconReward.BR_none)
+        {
+            return (C.OfficerType.ScienceOfficer, BeaconPlanetNothingNew);
+        }
+        return (C.OfficerType.ScienceOfficer,
+            gstate.getTransporterDamaged() ? BeaconRewardWaitingDamagedTransporter : BeaconRewardWaiting);
+    }
+
+    private (int Officer, string Text) OrbitReport(char feature, Planet? planet)
+    {
+        if (feature == C.Feature.IHPC && (planet is null || planet.crystals == Planet.Crystals_present))
+        {
+            bool lrm = pGameProgress?.lrmInstalled == true;
+            bool mining = pGameProgress?.miningInstalled == true;
+            return (C.OfficerType.ScienceOfficer, !lrm ? CrystalsWithoutLrm : !mining ? CrystalsWithoutMining : CrystalsToMine);
+        }
+        return (C.OfficerType.HelmOfficer, EnteredOrbit);
+    }
+
+    /// <summary>Shows the conversation that the playback waits for; false when there is no play screen to show it on.</summary>
+    private bool ShowAndWait(int officer, string text)
+    {
+        if (gdc is null)
+        {
+            return false;
+        }
+        gdc.ShowConversationAndWait(officer, text, this);
+        return true;
+    }
+
+    private int Draw(int low, int high) => pGameState!.getCvxObject().getToolkit().randomInt(low, high);
+
+    private static string Composite(string template, int first, int second) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, template, first, second);
+}

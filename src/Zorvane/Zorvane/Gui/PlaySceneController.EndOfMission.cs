@@ -1,0 +1,78 @@
+using starship;
+using starship.data;
+using Zorvane.GameServicesX;
+using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
+
+namespace Zorvane.Gui;
+
+/// <summary>The play screen's saves, the pause button and the end of a mission.</summary>
+public partial class PlaySceneController
+{
+    /// <summary>The mission snapshot, with the sector view's zoom and the starship's heading.</summary>
+    public void SaveGameSnapshot(GameState gstate)
+    {
+        var snapshot = new GameSnapshot();
+        snapshot.UpdateFromGameState(gstate);
+        snapshot.scanViewZoom = ZoomValueForScanView();
+        snapshot.starshipOrientation = StarshipComponent()?.orientation ?? 0f;
+        new GameSnapshotDao().SaveGameSnapshotOnDevice(snapshot);
+    }
+
+    public void SaveGameProgress(GameState gstate) => SaveGameProgressOnDevice(gstate);
+
+    /// <summary>The player record, when it has unsaved changes, through the game manager's save after a command.</summary>
+    public void SaveGameProgressOnDevice(GameState gstate) =>
+        (mAppData?.GameManager as ZvGameManager)?.SaveGameProgressAfterCommand(gstate, mGameServicesManager);
+
+    public void OnPauseGame()
+    {
+        if (commandResponseHandler is not null)
+        {
+            commandResponseHandler.SaveGameSnapshotAfterCommand(this);
+        }
+        else
+        {
+            SaveGameSnapshot(getGameState());
+            SaveGameProgress(getGameState());
+        }
+        OpenMenuScreen();
+    }
+
+    /// <summary>The mission ended with the engine's finish code: a life used, the outcome recorded, the end-of-mission screen.</summary>
+    public void OnGameOver(int finishCode)
+    {
+        GameState gstate = getGameState();
+        gstate.setLevelAchievement(recordOutcomeAndEndGame(finishCode));
+        SaveGameProgressOnDevice(gstate);
+        SaveGameSnapshot(gstate);
+        DestroyTouchAndProgressHandlers();
+        AutoSaveGameProgress(mAppData);
+        SetState(S.DisplayingGameOver);
+    }
+
+    public bool recordOutcomeAndEndGame(int finishCode)
+    {
+        ZvGameProgress? gp = PlayerRecord;
+        if (gp is null)
+        {
+            return false;
+        }
+        return MissionOutcome.recordOutcomeAndEndGame(finishCode, getGameState(), gp, AfterOutcomeRecorded);
+    }
+
+    public bool recordOutcomeAndEndGame(int finishCode, ZvGameProgress gp)
+    {
+        bool achieved = MissionOutcome.recordOutcome(finishCode, getGameState(), gp);
+        gp.Dirty = true;
+        AfterOutcomeRecorded(gp);
+        return achieved;
+    }
+
+    public static bool recordTrainingOutcomeAndEndGame(int finishCode, ZvGameProgress gp) => false;
+
+    private void AfterOutcomeRecorded(ZvGameProgress gp)
+    {
+        UpdateGamePlayOutbox(gp);
+        SaveGameProgressOnDevice(getGameState());
+    }
+}

@@ -1,0 +1,280 @@
+using System.Globalization;
+using corvex;
+using Platform.UI;
+using starship;
+using Zorvane.GameLogic;
+using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
+
+namespace Zorvane.Gui;
+
+/// <summary>The play screen's conversations and dialogs, the switch between sector view and chart, and the zoom.</summary>
+public partial class PlaySceneController
+{
+    public const string BeaconTransmissionTitle = "Beacon Planet Transmission";
+    public const string ExplanationName = "Explanation";
+    public const float MinimapShareOfMainCamera = 0.6f;
+    public const string EnemyExplanation =
+        "Your mission is to defeat the invading alien fleet in this region of the galaxy. When you destroy the enemy, you are rewarded with gold coins. There are {0} enemy ships remaining.";
+    public const string EnergyExplanation =
+        "The ship energy level is {0}. If the energy level falls to zero, your ship will be unable to move or fire its weapons. When the energy level gets low, go to one of your starbases to replenish.";
+    public const string PhotonsExplanation =
+        "Photon torpedoes destroy enemy ships, starbases, and stars. The ship  carries up to {0} photon torpedoes. There are {1} torpedoes remaining. To resupply, go to a starbase and dock.";
+    public const string TimeExplanation = "You have {0} stardates in which to eliminate all alien ships.";
+
+    /// <summary>While a command's responses play, no other command may start: the handler plays one list at a time.</summary>
+    public bool CommandsHeldBack => commandResponseHandler?.IsPlaying == true;
+
+    public void OnCommandResponsesCompleted()
+    {
+        DeselectAllSquares();
+        if (CheckForSpecialActionsAfterCommand())
+        {
+            return;
+        }
+        SetState(S.ShowingCommands);
+    }
+
+    public void ShowConversation(int officer, string message)
+    {
+        conversationPanel?.Setup(officer, null, message);
+        SetState(S.DisplayingConversation);
+    }
+
+    public void ShowConversationAndWait(int officer, string message, Platform.Component crh)
+    {
+        continueWithCvxResponses = true;
+        ShowConversation(officer, message);
+    }
+
+    public void ShowBeaconPlanetMessageAndWait(bool isHomeWorld, string message, Platform.Component crh)
+    {
+        if (isHomeWorld)
+        {
+            continueWithCvxResponses = true;
+            ShowConversation(C.OfficerType.FirstOfficer, message);
+            return;
+        }
+        int level = PlayerRecord?.mLastLevel ?? 1;
+        beaconInfoPanel?.SetContent(BeaconTransmissionTitle, CvxCommandResponseHandler.BeaconPlanetMessage, level);
+        continueWithCvxResponses = true;
+        SetState(S.DisplayingBeaconInfo);
+    }
+
+    public void SwitchToScanView()
+    {
+        if (!mScanViewShowing)
+        {
+            OnSwitchView();
+        }
+    }
+
+    public void SwitchToChartView()
+    {
+        if (mScanViewShowing)
+        {
+            OnSwitchView();
+        }
+    }
+
+    public void OnConversationEnd()
+    {
+        if (continueWithCvxResponses)
+        {
+            continueWithCvxResponses = false;
+            SetState(S.DisplayingResponses);
+            ReleaseResponseHandler();
+            SetState(S.ShowingStatusPanelsOnly);
+            return;
+        }
+        int next = screenStateOnEndOfConversation;
+        if (handlingFollowupList && DoNextGameDisplayAction(next))
+        {
+            return;
+        }
+        SetState(next);
+    }
+
+    public void OnBeaconTransmissionDialogDone()
+    {
+        if (continueWithCvxResponses)
+        {
+            continueWithCvxResponses = false;
+            SetState(S.DisplayingResponses);
+            ReleaseResponseHandler();
+        }
+        SetState(S.ShowingCommands);
+    }
+
+    public void OnCancel()
+    {
+        if (selectionManager is not null)
+        {
+            selectionManager.MultipleSelectionEnabled = false;
+        }
+        SetNextCommand(ZvC.PlayCommands.Unknown, 0);
+        SetState(mChartSelectionEnabled ? S.DisplayingChart : S.ShowingCommands);
+        DeselectAllSquares();
+        courseView?.StopShowingCourseOnScreen();
+    }
+
+    public void OnDismissInfoDialog()
+    {
+        HideAllInfoDialogs();
+        SetState(mScanViewShowing ? S.ShowingCommands : S.DisplayingChart);
+    }
+
+    public void OnDamagesDialog()
+    {
+        if (CommandsHeldBack || repairsPanel is null)
+        {
+            return;
+        }
+        repairsPanel.ShowDamagedDevices(getGameState().damagedDeviceList(C.DEVICE_NAMES));
+        SetState(S.AwaitingRepairsConfirmation);
+    }
+
+    public void OnChangeSpeedDialog()
+    {
+        if (CommandsHeldBack || speedPanel is null)
+        {
+            return;
+        }
+        speedPanel.SetSpeed(getGameState().warpSpeed());
+        SetState(S.AwaitingSpeedConfirmation);
+    }
+
+    public void OnMoreCommands(int n)
+    {
+        activeCommandsPanel = n;
+        UpdateScreenPanels();
+    }
+
+    public void OnMoreCommands1() => OnMoreCommands(1);
+
+    public void OnMoreCommands2() => OnMoreCommands(2);
+
+    public void OnMoreCommands3() => OnMoreCommands(3);
+
+    public void OnSwitchView()
+    {
+        if (viewSwitcherImage is null)
+        {
+            return;
+        }
+        bool wasScanView = mScanViewShowing;
+        if (viewSwitcherImage is Image image)
+        {
+            image.Rotation = wasScanView ? 180f : 0f;
+        }
+        mScanViewShowing = !wasScanView;
+        int target = wasScanView ? S.DisplayingChart : S.ShowingCommands;
+        GameState gstate = getGameState();
+        if (mScanViewShowing)
+        {
+            chartPanel?.Show(false);
+            chartPanel?.ShowQuadrantOverlay(gstate.shipQuadrant(), QuadrantOverlayFadeSeconds);
+            shipStatusPanel?.ShowPreviews(chartPreview: true, scanPreview: false);
+            EnablePinchZoom(true);
+        }
+        else
+        {
+            chartPanel?.HideQuadrantOverlay();
+            chartPanel?.Show(true);
+            chartPanel?.UpdateContent(gstate);
+            shipStatusPanel?.ShowPreviews(chartPreview: false, scanPreview: true);
+            if (minimapCamera is not null && mainCamera is not null)
+            {
+                minimapCamera.OrthographicSize = mainCamera.OrthographicSize * MinimapShareOfMainCamera;
+            }
+            screenStateOnEndOfConversation = S.ShowingCommands;
+            if (CheckForSpecialActionsAfterCommand())
+            {
+                target = S.DisplayingConversation;
+            }
+            EnablePinchZoom(false);
+        }
+        SetState(target);
+    }
+
+    /// <summary>The next zoom level above the camera's present size; after the largest, back to the smallest.</summary>
+    public void OnZoom()
+    {
+        if (!mScanViewShowing || mainCamera is null)
+        {
+            return;
+        }
+        int k = 0;
+        while (k < ZvC.NumZoomLevels && ZvC.ZoomLevels[k] <= mainCamera.OrthographicSize)
+        {
+            k++;
+        }
+        ZoomScreen(k);
+    }
+
+    public void ZoomScreen(int z)
+    {
+        int level = z is >= 0 and < ZvC.NumZoomLevels ? z : 0;
+        mZoomLevel = level;
+        if (mainCamera is not null)
+        {
+            mainCamera.OrthographicSize = ZvC.ZoomLevels[level];
+        }
+        if (minimapCamera is not null)
+        {
+            minimapCamera.OrthographicSize = level + 1 < ZvC.NumZoomLevels ? ZvC.ZoomLevels[level + 1] : ZvC.ZoomLevels[0];
+        }
+    }
+
+    public float ApproximateFingerSize() => ((mainCamera?.OrthographicSize ?? ZvC.ZoomLevels[1]) - 3f) / 15f * 3.8f + 1f;
+
+    public void ShowDialogForEnemy() =>
+        ShowInfoDialog(enemyPopupPanel, Format(EnemyExplanation, getGameState().currentGameAliens()));
+
+    public void ShowDialogForEnergy() =>
+        ShowInfoDialog(energyPopupPanel, Format(EnergyExplanation, getGameState().gameRecord().energy.ToString("0", CultureInfo.InvariantCulture)));
+
+    public void ShowDialogForPhotons()
+    {
+        Game shown = getGameState().gameRecord();
+        ShowInfoDialog(photonsPopupPanel, Format(PhotonsExplanation, shown.intorps, shown.torps));
+    }
+
+    public void ShowDialogForTime() =>
+        ShowInfoDialog(timePopupPanel, Format(TimeExplanation,
+            getGameState().gameRecord().state.remtime.ToString("0.00", CultureInfo.InvariantCulture)));
+
+    /// <summary>Every selection cleared, the chart's too.</summary>
+    public void DeselectAllSquares()
+    {
+        if (selectionManager is not null)
+        {
+            selectionManager.Enabled = true;
+            selectionManager.DeselectAllSquares();
+        }
+        mChartSelectionEnabled = false;
+        mSelectedQuadrant?.SetSelection(false);
+        mSelectedQuadrant = null;
+    }
+
+    private void ReleaseResponseHandler()
+    {
+        if (commandResponseHandler is not null)
+        {
+            commandResponseHandler.WaitingForResponse = false;
+        }
+    }
+
+    private void ShowInfoDialog(Widget? dialog, string text)
+    {
+        if (dialog?.Find(ExplanationName) is Label explanation)
+        {
+            explanation.Text = text;
+        }
+        HideAllInfoDialogs();
+        SetShown(dialog, true);
+        SetState(S.DisplayingInfoPanel);
+    }
+
+    private static string Format(string template, params object[] values) =>
+        string.Format(CultureInfo.InvariantCulture, template, values);
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using Zorvane.GameLogic;
+using Cmd = Zorvane.GameLogic.ZvC.PlayCommands;
+
+namespace Zorvane.Gui;
+
+/// <summary>The play screen's own controls: the command pages with their keys, CONFIRM and CANCEL, the message line and the dialogs.</summary>
+public static partial class PlayScreenScene
+{
+    public const string MoreLabel = "MORE >";
+    public const float ConfirmPanelWidth = 460f;
+    public const float ConfirmPanelHeight = 64f;
+    public const float TopButtonWidth = 96f;
+    public const float TopButtonHeight = 38f;
+    public const float InfoDialogWidth = 420f;
+    public const float InfoDialogHeight = 230f;
+
+    private static void AddCommandControls(Canvas canvas, PlaySceneController c)
+    {
+        var shields = new CommandButtonSpec("SHIELDS", c.OnShields, Key.S);
+        c.commandsPanel = CommandsPanel.BuildCommandPage(canvas, "CommandsPage1",
+        [
+            new(Cmd.Labels[Cmd.Move], c.OnMove, Key.M),
+            new(Cmd.Labels[Cmd.Fire], c.OnFire, Key.P),
+            new(Cmd.Labels[Cmd.Torpedo], c.OnTorpedo, Key.T),
+            shields,
+            new(Cmd.Labels[Cmd.Dock], c.OnDock, Key.D),
+            new(Cmd.Labels[Cmd.Impulse], c.OnImpulse, Key.I),
+            new(MoreLabel, c.OnMoreCommands2, Key.Tab),
+        ]);
+        c.commandsPanel2 = CommandsPanel.BuildCommandPage(canvas, "CommandsPage2",
+        [
+            new(Cmd.Labels[Cmd.Orbit], c.OnOrbit, Key.O),
+            new(Cmd.Labels[Cmd.Transport], c.OnTransport, Key.R),
+            new(Cmd.Labels[Cmd.Mine], c.OnMine, Key.N),
+            new(Cmd.Labels[Cmd.Deathray], c.OnDeathray, Key.Y),
+            new(Cmd.Labels[Cmd.LongRangeMove], c.OnLongRangeMove, Key.L),
+            new(MoreLabel, c.OnMoreCommands3, Key.Tab),
+        ]);
+        c.commandsPanel3 = CommandsPanel.BuildCommandPage(canvas, "CommandsPage3",
+        [
+            new(Cmd.Labels[Cmd.Repair], c.OnDamagesDialog, Key.E),
+            new("SPEED", c.OnChangeSpeedDialog, Key.W),
+            new(Cmd.Labels[Cmd.PowerToShields], c.OnPowerToShields, Key.Equal),
+            new(Cmd.Labels[Cmd.PowerFromShields], c.OnPowerFromShields, Key.Minus),
+            new(MoreLabel, c.OnMoreCommands1, Key.Tab),
+        ]);
+        c.shieldsButton = c.commandsPanel.Find(shields.Label) as Button;
+        AddConfirmation(canvas, c);
+        AddTopButtons(canvas, c);
+        var message = canvas.Add(UiTheme.NewLabel("", UiTheme.BodyText, "MessageLine", UiTheme.Warning));
+        message.HorizontalAlignment = HorizontalAlignment.Centre;
+        message.Layout.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -(ConfirmPanelHeight + 2 * UiTheme.Margin)),
+            new Vector2(ConfirmPanelWidth + 200f, 28f));
+        c.sceneMessageLine = message;
+    }
+
+    private static void AddConfirmation(Canvas canvas, PlaySceneController c)
+    {
+        var panel = canvas.Add(UiTheme.NewPanel("ConfirmationPanel"));
+        panel.Layout.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -UiTheme.Margin),
+            new Vector2(ConfirmPanelWidth, ConfirmPanelHeight));
+        var label = panel.Add(UiTheme.NewLabel("", UiTheme.TitleText, "CommandLabel", UiTheme.Accent));
+        label.VerticalAlignment = VerticalAlignment.Middle;
+        label.Layout.Fill(14f, 8f, 290f, 8f);
+        var confirm = panel.Add(UiTheme.NewButton("CONFIRM", "Confirm", c.OnConfirm, Key.Enter));
+        confirm.Layout.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-144f, 0f), new Vector2(130f, 44f));
+        var cancel = panel.Add(UiTheme.NewButton("CANCEL", "Cancel", c.OnCancel, Key.Backspace));
+        cancel.Layout.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(130f, 44f));
+        panel.Active = false;
+        c.confirmationPanel = panel;
+        c.confirmButton = confirm;
+        c.commandLabel = label;
+    }
+
+    private static void AddTopButtons(Canvas canvas, PlaySceneController c)
+    {
+        c.pauseButton = TopButton(canvas, "MENU", "PauseButton", c.OnPauseGame, Key.F10, 0);
+        c.viewSwitcherImage = TopButton(canvas, "CHART", "ViewSwitcher", c.OnSwitchView, Key.C, 1);
+        TopButton(canvas, "ZOOM", "ZoomButton", c.OnZoom, Key.Z, 2);
+    }
+
+    private static Button TopButton(Canvas canvas, string text, string name, Action onClick, Key key, int slot)
+    {
+        var button = canvas.Add(UiTheme.NewButton(text, name, onClick, key));
+        float x = -UiTheme.Margin - slot * (TopButtonWidth + UiTheme.Margin);
+        button.Layout.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(x, UiTheme.Margin), new Vector2(TopButtonWidth, TopButtonHeight));
+        return button;
+    }
+
+    private static void AddInfoDialogs(Canvas canvas, PlaySceneController c)
+    {
+        c.enemyPopupPanel = InfoDialog(canvas, "EnemyPopup", "ENEMY SHIPS", c);
+        c.energyPopupPanel = InfoDialog(canvas, "EnergyPopup", "SHIP ENERGY", c);
+        c.photonsPopupPanel = InfoDialog(canvas, "PhotonsPopup", "PHOTON TORPEDOES", c);
+        c.timePopupPanel = InfoDialog(canvas, "TimePopup", "MISSION TIME", c);
+    }
+
+    private static Widget InfoDialog(Canvas canvas, string name, string title, PlaySceneController c)
+    {
+        var dialog = canvas.Add(UiTheme.NewPanel(name));
+        dialog.Layout.Centre(new Vector2(0.5f, 0.5f), new Vector2(InfoDialogWidth, InfoDialogHeight), new Vector2(0f, 150f));
+        var heading = dialog.Add(UiTheme.NewLabel(title, UiTheme.TitleText, "Title", UiTheme.Accent));
+        heading.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(16f, 12f), new Vector2(InfoDialogWidth - 32f, 32f));
+        var text = dialog.Add(UiTheme.NewLabel("", UiTheme.BodyText, PlaySceneController.ExplanationName));
+        text.Layout.Fill(16f, 52f, 16f, 60f);
+        var ok = dialog.Add(UiTheme.NewButton("OK", "Dismiss", c.OnDismissInfoDialog, Key.Enter));
+        ok.Layout.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(140f, 40f));
+        dialog.Active = false;
+        return dialog;
+    }
+
+    /// <summary>Four small buttons under the status previews open the information dialogs.</summary>
+    private static void AddInfoButtons(Widget previews, PlaySceneController c)
+    {
+        (string Text, Action Open, Key Key)[] buttons =
+        [
+            ("ENEMY", c.ShowDialogForEnemy, Key.F1),
+            ("ENERGY", c.ShowDialogForEnergy, Key.F2),
+            ("TORPS", c.ShowDialogForPhotons, Key.F3),
+            ("TIME", c.ShowDialogForTime, Key.F4),
+        ];
+        float width = (UiTheme.SidePanelWidth - 5 * 4f) / 4f;
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var button = previews.Add(UiTheme.NewButton(buttons[i].Text, "Info" + buttons[i].Text, buttons[i].Open, buttons[i].Key));
+            button.Label!.FontSize = UiTheme.SmallText;
+            button.Layout.Place(new Vector2(0f, 1f), new Vector2(0f, 0f), new Vector2(4f + i * (width + 4f), 6f), new Vector2(width, 30f));
+        }
+    }
+
+    private static void BindChartCells(ChartView chart, PlaySceneController c)
+    {
+        chart.SetupQuadViews();
+        for (int row = 1; row <= ChartView.NumRows; row++)
+        {
+            for (int col = 1; col <= ChartView.NumCols; col++)
+            {
+                if (chart.CellAt(row, col) is { button: { } button } cell)
+                {
+                    button.OnClick += () => c.OnQuadrantTouch(cell);
+                }
+            }
+        }
+    }
+}

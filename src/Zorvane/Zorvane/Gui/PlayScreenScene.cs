@@ -1,0 +1,165 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using Zorvane.AppUtil;
+using Zorvane.GameLogic;
+
+namespace Zorvane.Gui;
+
+/// <summary>
+/// The "PlayScreen" scene: the bootstrap and camera, the world with its templates, the touch routing, the
+/// movers, sounds and weapon displays, the panels, the command pages, the response handler and the controller.
+/// </summary>
+public static partial class PlayScreenScene
+{
+    /// <summary>The world's background alone is on this layer, so every tap on the world reaches it.</summary>
+    public const int BackgroundLayer = 8;
+    public const float BackgroundDepth = 1f;
+    public const int MaxSelections = ZvC.DEFAULT_MAX_SELECTIONS;
+
+    public static readonly Color SpaceColor = new(3, 5, 14);
+    public static readonly Color MarkerColor = new(255, 220, 0);
+
+    public static void Build(FrameLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        SceneScaffold.AddBootstrap(loop);
+        loop.Build(() => BuildScene(loop));
+    }
+
+    private static void BuildScene(FrameLoop loop)
+    {
+        Camera camera = MainCamera(loop);
+        var canvas = SceneScaffold.AddCanvas(loop, UiTheme.MatchWidthOrHeight);
+        var world = loop.CreateObject(GameWorldBuilder.GameWorldName);
+        var holder = world.Add(new GameWorldHolder());
+        var templates = WorldTemplates.Fill(world.Add(new PlaySceneTemplates()));
+        WorldBackdrop.Create(loop);
+        var touch = loop.CreateObject("TouchEventManager").Add(new TactoTouchEventManager
+        {
+            mainCamera = camera,
+            layerMask = Layers.Mask(BackgroundLayer),
+        });
+        var background = AddBackground(loop, camera, touch);
+        var movers = loop.CreateObject("Movers");
+        var sounds = loop.CreateObject("SoundManager");
+        sounds.Add(new SoundManager());
+        var displays = WeaponDisplays.Create(loop, canvas);
+        var controllerObject = loop.CreateObject("PlaySceneController");
+        var handler = loop.CreateObject("CommandResponseHandler").Add(new CvxCommandResponseHandler
+        {
+            gameDisplayController = controllerObject,
+            phaserDisplayView = displays.Phaser,
+            photonDisplayView = displays.Photon,
+            deathrayDisplayView = displays.Deathray,
+        });
+        var controller = new PlaySceneController
+        {
+            gameWorld = holder,
+            myObjectTemplates = templates,
+            objectMover = movers.Add(new Mover2()),
+            tractorBeamMover = movers.Add(new TractorBeamMover()),
+            canvas = canvas,
+            mainCamera = camera,
+            soundManager = sounds,
+            commandResponseHandler = handler,
+            phaserDisplayView = displays.Phaser,
+            touchInput = background,
+            selectionManager = AddSelectionManager(loop),
+        };
+        background.controller = controller;
+        AddPanels(loop, canvas, controller);
+        AddCommandControls(canvas, controller);
+        controllerObject.Add(controller);
+    }
+
+    private static Camera MainCamera(FrameLoop loop)
+    {
+        var camera = loop.Find("Main Camera")?.GetComponent<Camera>()
+            ?? throw new InvalidOperationException("The bootstrap made no main camera.");
+        camera.Background = SpaceColor;
+        camera.OrthographicSize = ZvC.ZoomLevels[ZvC.InitialZoomLevel];
+        camera.Owner.Add(new CameraFollow());
+        camera.Owner.Add(new OrthographicZoom());
+        return camera;
+    }
+
+    private static PlaySceneBackground AddBackground(FrameLoop loop, Camera camera, TactoTouchEventManager touch)
+    {
+        var holder = loop.CreateObject("WorldBackground");
+        holder.Layer = BackgroundLayer;
+        float middle = (ZvC.MaxCoord + 1) / 2f;
+        holder.Transform.LocalPosition = new Vector3(middle, middle, BackgroundDepth);
+        // The ring of boundary objects lies just outside the region; the background covers it too.
+        holder.Add(new BoxCollider { Size = new Vector2(ZvC.MaxCoord + 4, ZvC.MaxYCoord + 4) });
+        return holder.Add(new PlaySceneBackground
+        {
+            eventManager = touch,
+            mainCamera = camera,
+            cameraFollow = camera.Owner.GetComponent<CameraFollow>(),
+            pinchZoom = camera.Owner.GetComponent<OrthographicZoom>(),
+        });
+    }
+
+    private static SelectionManager AddSelectionManager(FrameLoop loop)
+    {
+        var manager = loop.CreateObject("SelectionManager").Add(new SelectionManager());
+        manager.selections = [.. Enumerable.Range(1, MaxSelections).Select(i => Marker(loop, manager.Owner, i))];
+        return manager;
+    }
+
+    private static SelectionObject Marker(FrameLoop loop, SceneObject parent, int n)
+    {
+        var marker = loop.CreateObject("Selection" + n, parent);
+        marker.Transform.LocalPosition = new Vector3(ZvC.UNDEFINED_UX, ZvC.UNDEFINED_UX, 0f);
+        marker.Add(new SpriteRenderer
+        {
+            Sprite = Sprite.Ring(0.12f),
+            Size = new Vector2(0.95f, 0.95f),
+            Color = MarkerColor,
+            SortingOrder = WorldTemplates.Layers.OverShips,
+        });
+        return marker.Add(new SelectionObject());
+    }
+
+    private static void AddPanels(FrameLoop loop, Canvas canvas, PlaySceneController controller)
+    {
+        var status = StatusPanel.Build(loop, canvas);
+        controller.shipStatusPanel = status;
+        controller.speedPanel = SpeedPanel.Build(loop, canvas);
+        controller.repairsPanel = RepairsPanel.Build(loop, canvas);
+        var conversation = ConversationPanel.Build(loop, canvas);
+        AddCloseAnywhere(conversation);
+        controller.conversationPanel = conversation;
+        controller.beaconInfoPanel = BeaconTransmissionPanel.Build(loop, canvas);
+        var chart = ChartView.Build(loop, canvas);
+        if (status.chartPreview is { } frame)
+        {
+            chart.BuildPreview(frame);
+        }
+        chart.quadOverlay = QuadrantOverlay.Build(loop, canvas);
+        controller.chartPanel = chart;
+        BindChartCells(chart, controller);
+        AddInfoDialogs(canvas, controller);
+        if (status.panel2 is { } previews)
+        {
+            AddInfoButtons(previews, controller);
+        }
+    }
+
+    /// <summary>Enter, or a click anywhere on the message, closes the conversation as its CONTINUE button does.</summary>
+    private static void AddCloseAnywhere(ConversationPanel conversation)
+    {
+        if (conversation.panelRoot is not { } root || conversation.closeButton is not { } close)
+        {
+            return;
+        }
+        var anywhere = root.Add(new Button(null, "CloseAnywhere")
+        {
+            Hotkey = Key.Enter,
+            Looks = new Looks(Color.Transparent, Color.Transparent, Color.Transparent, Color.Transparent),
+        });
+        anywhere.Layout.Fill();
+        anywhere.OnClick += () => close.Click();
+    }
+}

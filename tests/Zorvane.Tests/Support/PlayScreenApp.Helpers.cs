@@ -1,0 +1,75 @@
+using System.Numerics;
+using corvex;
+using Platform;
+using Zorvane.GameLogic;
+
+namespace Zorvane.Tests.Support;
+
+public partial class PlayScreenApp
+{
+    /// <summary>The world point of a region sector.</summary>
+    public static Vector3 WorldPointOf(Coord rsector) => WorldPositions.WorldPoint(rsector);
+
+    public Coord ShipSector => new(State.gameRecord().rsectorShip.x, State.gameRecord().rsectorShip.y);
+
+    /// <summary>A tap on the world at the region sector.</summary>
+    public void TapSector(int row, int col) => Screen.HandleFingerTouch(null, WorldPositions.WorldPoint(row, col), false);
+
+    /// <summary>The region sectors of the objects whose sector level is one of the given, in grid order.</summary>
+    public List<Coord> SectorsOf(params int[] sectorTypes)
+    {
+        var found = new List<Coord>();
+        for (int row = 1; row <= ZvC.MaxCoord; row++)
+        {
+            for (int col = 1; col <= ZvC.MaxYCoord; col++)
+            {
+                if (Screen.SpaceObject(new Coord(row, col))?.GetComponent<SpaceObject>() is { } so && sectorTypes.Contains(so.sectorType))
+                {
+                    found.Add(new Coord(row, col));
+                }
+            }
+        }
+        return found;
+    }
+
+    /// <summary>An empty sector of the region near the ship, with no object on it.</summary>
+    public Coord EmptySectorNearShip()
+    {
+        Coord ship = ShipSector;
+        for (int d = 1; d < ZvC.MaxCoord; d++)
+        {
+            foreach (var (dr, dc) in new[] { (0, d), (d, 0), (0, -d), (-d, 0), (d, d) })
+            {
+                var c = new Coord(ship.x + dr, ship.y + dc);
+                if (WorldPositions.InRegion(c.x, c.y) && Screen.SpaceObject(c) is null)
+                {
+                    return c;
+                }
+            }
+        }
+        throw new InvalidOperationException("no empty sector");
+    }
+
+    /// <summary>Plays the frames until the handler has played its list, closing every conversation that waits for the player.</summary>
+    public void PlayOut(int maxFrames = 2000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (Screen.screenState == ZvC.PlayScreenStates.DisplayingConversation)
+            {
+                Screen.OnConversationEnd();
+            }
+            if (Screen.screenState == ZvC.PlayScreenStates.DisplayingBeaconInfo)
+            {
+                Screen.OnBeaconTransmissionDialogDone();
+            }
+            if (Screen.commandResponseHandler?.IsPlaying != true && Screen.screenState != ZvC.PlayScreenStates.DisplayingResponses)
+            {
+                return;
+            }
+            Frames(1);
+        }
+        throw new InvalidOperationException("the responses never finished playing");
+    }
+
+}
