@@ -72,12 +72,7 @@ public class AIEscapeTests : EngineTestBase
     [Fact]
     public void Outside_the_region_map_the_super_commander_escapes_and_drops_its_attack()
     {
-        Game classic = EnemyScene.ClassicQuadrant();
-        classic.quad[3, 10] = C.Feature.IHS;
-        classic.ishere = classic.iscate = true;
-        classic.isatb = 1;
-        classic.schedule(Event.FSCDBAS, 1);
-        Coord.set(classic.state.kscmdr, 2, 3);
+        Game classic = EnemyScene.ClassicQuadrantWithAttackingSuperCommander();
 
         bool left = classic.getAI().tryexitStandard(new Coord(11, 3), C.Feature.IHS, 1, false, false);
 

@@ -337,12 +337,7 @@ public class AISuperCommanderTests : EngineTestBase
     [Fact]
     public void Outside_the_region_map_leaving_the_ships_quadrant_takes_it_off_the_enemies_present()
     {
-        Game classic = EnemyScene.ClassicQuadrant();
-        classic.quad[3, 10] = C.Feature.IHS;
-        classic.ishere = classic.iscate = true;
-        classic.isatb = 1;
-        classic.schedule(Event.FSCDBAS, 1);
-        Coord.set(classic.state.kscmdr, 2, 3);
+        Game classic = EnemyScene.ClassicQuadrantWithAttackingSuperCommander();
 
         bool stayed = classic.getAI().movescom(new Coord(2, 4), false);
 

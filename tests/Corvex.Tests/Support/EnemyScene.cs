@@ -68,6 +68,21 @@ public static class EnemyScene
     }
 
     /// <summary>
+    /// <see cref="ClassicQuadrant"/> with the super-commander in the commander's cell (3,10), attacking a base
+    /// with its destruction due at stardate 1.
+    /// </summary>
+    public static Game ClassicQuadrantWithAttackingSuperCommander()
+    {
+        Game g = ClassicQuadrant();
+        g.quad[3, 10] = C.Feature.IHS;
+        g.ishere = g.iscate = true;
+        g.isatb = 1;
+        g.schedule(Event.FSCDBAS, 1);
+        Coord.set(g.state.kscmdr, 2, 3);
+        return g;
+    }
+
+    /// <summary>
     /// An enemy at region sector (x, y) with a known power (0 leaves it to be rolled when seen): its letter, its
     /// galaxy count, the remaining counts and, for a commander or the super-commander, its record.
     /// </summary>
