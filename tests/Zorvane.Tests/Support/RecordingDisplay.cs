@@ -1,5 +1,6 @@
 using System.Numerics;
 using corvex;
+using GameServices.Loader;
 using Platform;
 using starship;
 using Zorvane.GameLogic;
@@ -24,6 +25,8 @@ public sealed class RecordingDisplay : Component, GameDisplayController
     public List<(int Officer, string Text)> Conversations { get; } = [];
 
     public List<int> GameOverCodes { get; } = [];
+
+    public GameAppData? AppData() => null;
 
     public GameState GameStateObject() => State;
 
