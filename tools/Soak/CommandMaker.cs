@@ -47,7 +47,7 @@ public sealed class CommandMaker(SoakRandom random)
     private enum Kind
     {
         Move, MoveToObject, Impulse, LongRangeMove, Phasers, Torpedo, Deathray, Shields, ShieldTransfer, Dock,
-        Orbit, Mine, Transport, Rest, Warp, Report, Malformed,
+        Orbit, Mine, Transport, Rest, Warp, Report, Malformed, Hunt,
     }
 
     /// <summary>The next command line for the game as it stands.</summary>
@@ -76,6 +76,7 @@ public sealed class CommandMaker(SoakRandom random)
             case Kind.Rest: RestLine(); break;
             case Kind.Warp: line.Append("warp ").Append(Amount(random.Chance(0.1) ? -2 : 1, 10)); break;
             case Kind.Report: ReportLine(); break;
+            case Kind.Hunt: HuntLine(game); break;
             default: line.Append(random.Pick(Malformed)); break;
         }
         return line.ToString();
@@ -119,7 +120,7 @@ public sealed class CommandMaker(SoakRandom random)
     {
         if (game.nenhere == 0 && random.Chance(0.5))
         {
-            return random.Chance(0.3) ? Kind.MoveToObject : Kind.Move;
+            return random.Chance(0.5) ? Kind.Hunt : random.Chance(0.3) ? Kind.MoveToObject : Kind.Move;
         }
         int pick = random.Between(1, TotalWeight);
         foreach ((Kind kind, int weight) in Weights)
@@ -200,6 +201,64 @@ public sealed class CommandMaker(SoakRandom random)
         x = target.x + random.Between(-1, 1) - game.rsectorShip.x + C.CENTER_Q;
         y = target.y + random.Between(-1, 1) - game.rsectorShip.y + C.CENTER_Q;
         return true;
+    }
+
+    /// <summary>
+    /// Toward the enemy: a move that brings the nearest enemy within 25 sectors into view, else a long-range
+    /// jump to a quadrant that holds enemies.
+    /// </summary>
+    private void HuntLine(Game game)
+    {
+        if (TryNearestEnemy(game, 25, out int ex, out int ey))
+        {
+            // Stop three sectors short, so the enemy comes into the window without a collision.
+            int dx = ex - C.CENTER_Q;
+            int dy = ey - C.CENTER_Q;
+            int steps = Math.Max(Math.Abs(dx), Math.Abs(dy));
+            double f = steps <= 3 ? 0 : (steps - 3.0) / steps;
+            (int x, int y) = (C.CENTER_Q + (int)Math.Round(dx * f), C.CENTER_Q + (int)Math.Round(dy * f));
+            if (!CrossesBlackHole(game, x, y))
+            {
+                line.Append(random.Chance(0.8) ? "move auto " : "impulse auto ").Append(x).Append(' ').Append(y);
+                return;
+            }
+        }
+        int largest = game.optionNoviceGalaxy ? C.NOVICE_GALSIZE : C.GALSIZE;
+        for (int attempt = 0; attempt < 8; attempt++)
+        {
+            (int qx, int qy) = (random.Between(1, largest), random.Between(1, largest));
+            if (game.state.galaxy[qx, qy] is { karthans: > 0 })
+            {
+                line.Append("lrmove ").Append(qx).Append(' ').Append(qy).Append(' ');
+                return;
+            }
+        }
+        MoveLine(game, "move", useObject: false);
+    }
+
+    /// <summary>The ship-relative sector of the nearest enemy letter of the region within reach, by rings.</summary>
+    private static bool TryNearestEnemy(Game game, int reach, out int x, out int y)
+    {
+        int sx = game.rsectorShip.x;
+        int sy = game.rsectorShip.y;
+        for (int ring = 1; ring <= reach; ring++)
+        {
+            for (int rx = sx - ring; rx <= sx + ring; rx++)
+            {
+                int stride = rx == sx - ring || rx == sx + ring ? 1 : 2 * ring;
+                for (int ry = sy - ring; ry <= sy + ring; ry += stride)
+                {
+                    if (rx is >= 1 and <= C.REGIONSIZE && ry is >= 1 and <= C.REGIONSIZE
+                        && game.region[rx - 1, ry - 1] is C.Feature.IHK or C.Feature.IHC or C.Feature.IHS)
+                    {
+                        (x, y) = (rx - sx + C.CENTER_Q, ry - sy + C.CENTER_Q);
+                        return true;
+                    }
+                }
+            }
+        }
+        (x, y) = (0, 0);
+        return false;
     }
 
     /// <summary>A ship-relative sector next to the starbase of the nearest base quadrant.</summary>
