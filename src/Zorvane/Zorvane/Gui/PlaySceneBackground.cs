@@ -1,36 +1,62 @@
+using System.Numerics;
 using Platform;
 using Platform.Core;
+using Zorvane.GameLogic;
 
 namespace Zorvane.Gui;
 
 /// <summary>
-/// The world's background: its collider covers the world, so every tap and held finger that no world object
-/// takes reaches it. Taps go to the play screen's tap handling; held fingers, their drags and their end go to
-/// the course plotting. It also holds the camera follower and the pinch zoom for the play screen.
+/// The world's background, behind every world object: a tap that reaches it is the play screen's tap, and a
+/// finger held on it is a press that may plot a course. A press ends as cancelled when a second finger
+/// touches, when it is flicked away, or when it comes within <see cref="EdgeWidthForPresses"/> of the edge
+/// of the visible world. It also carries the play screen's pinch zoom and world camera follower.
 /// </summary>
 public class PlaySceneBackground : Component, TouchEventHandler, FingerTouchEventHandler, PinchEventHandler, ITouchView
 {
     public const float EdgeWidthForPresses = 0.25f;
-    public const string NoManagerLine = "ERROR: PlaySceneBackground requires a TactoTouchEventManager";
-    public const string NoControllerLine = "ERROR: PlaySceneBackground requires a PlaySceneController";
+    public const float NoExtent = -1f;
 
-    public PlaySceneController? controller;
+    public GameDisplayController? controller;
     public bool touchEnabled = true;
     public bool simpleTouchMode = true;
     public TactoTouchEventManager? eventManager;
     public Camera? mainCamera;
-    public CameraFollow? cameraFollow;
-    public OrthographicZoom? pinchZoom;
     public float MinFov = 4f;
     public float MaxFov = 15f;
-    public float bg_minX = -1f;
-    public float bg_maxX = -1f;
-    public float bg_minY = -1f;
-    public float bg_maxY = -1f;
+    public Vector2 cameraExtents;
+    public float bg_minX = NoExtent;
+    public float bg_maxX = NoExtent;
+    public float bg_minY = NoExtent;
+    public float bg_maxY = NoExtent;
+    /// <summary>The world camera's pinch zoom, switched by <see cref="PinchZoomEnabled"/>.</summary>
+    public OrthographicZoom? pinchZoom;
+    /// <summary>The world camera's follower, switched by <see cref="SetCameraFollowing"/>.</summary>
+    public CameraFollow? cameraFollow;
+
+    private Camera? WorldCamera => mainCamera ?? Loop.MainCamera;
+
+    protected override void Start()
+    {
+        cameraExtents = Vector2.Zero;
+        if (eventManager is null)
+        {
+            DebugLog.Log("ERROR: PlaySceneBackground requires a TactoTouchEventManager");
+        }
+        else
+        {
+            eventManager.AddBackgroundEventHandler(this);
+            eventManager.AddFingerTouchEventHandler(this);
+        }
+        if (controller is null)
+        {
+            DebugLog.Log("ERROR: PlaySceneBackground requires a PlaySceneController");
+        }
+        UpdateExtents();
+    }
 
     public bool PinchZoomEnabled
     {
-        get => pinchZoom?.enabled == true;
+        get => pinchZoom?.enabled ?? false;
         set
         {
             if (pinchZoom is not null)
@@ -48,25 +74,31 @@ public class PlaySceneBackground : Component, TouchEventHandler, FingerTouchEven
         }
     }
 
-    public void Shutdown() => touchEnabled = false;
-
-    /// <summary>The visible world around the starship, less the edge band where a press counts as off the screen.</summary>
+    /// <summary>The visible world less the edge band, around the ship; all -1 without a ship.</summary>
     public void UpdateExtents()
     {
-        Camera? camera = mainCamera ?? Loop.MainCamera;
-        SceneObject? ship = controller?.StarshipObject();
-        if (camera is null || ship is null)
+        var ship = controller?.StarshipObject();
+        if (ship is null || WorldCamera is not { } camera)
         {
-            bg_minX = bg_maxX = bg_minY = bg_maxY = -1f;
+            bg_minX = bg_maxX = bg_minY = bg_maxY = NoExtent;
             return;
         }
-        float s = camera.OrthographicSize;
-        float a = Loop.ScreenSize.Y > 0 ? Loop.ScreenSize.X / Loop.ScreenSize.Y : 1f;
+        float s = camera.HalfHeight;
+        float a = Loop.Window.Height > 0 ? Loop.Window.Width / (float)Loop.Window.Height : 1f;
         var p = ship.Transform.Position;
         bg_minX = p.X - s * a + EdgeWidthForPresses;
         bg_maxX = p.X + s * a - EdgeWidthForPresses;
         bg_minY = p.Y - s + EdgeWidthForPresses;
         bg_maxY = p.Y + s - EdgeWidthForPresses;
+    }
+
+    public void Shutdown()
+    {
+        touchEnabled = false;
+        if (eventManager is not null)
+        {
+            eventManager.Enabled = false;
+        }
     }
 
     public void SetSimpleTouchMode(bool simple)
@@ -90,7 +122,7 @@ public class PlaySceneBackground : Component, TouchEventHandler, FingerTouchEven
         {
             return false;
         }
-        controller.HandleFingerTouch(ev.tactoFinger, ev.tactoFinger.GetRay(mainCamera).Origin, false);
+        controller.OnFingerTouch(ev.tactoFinger, TouchPoint(ev.tactoFinger));
         return true;
     }
 
@@ -104,8 +136,8 @@ public class PlaySceneBackground : Component, TouchEventHandler, FingerTouchEven
         {
             return false;
         }
-        Finger finger = ev.tactoFinger;
-        var p = finger.GetRay(mainCamera).Origin;
+        var finger = ev.tactoFinger;
+        var p = TouchPoint(finger);
         bool start = ev.isFingerDown && !continuation;
         if (start)
         {
@@ -133,29 +165,14 @@ public class PlaySceneBackground : Component, TouchEventHandler, FingerTouchEven
 
     public bool OnPinchEvent(TactoTouchEventManager manager, TactoPinchEvent ev)
     {
-        Camera? camera = mainCamera ?? Loop.MainCamera;
-        if (ev.pinchScale > 0f && camera is not null)
+        if (ev.pinchScale > 0f && WorldCamera is { } camera)
         {
             camera.OrthographicSize = Math.Clamp(camera.OrthographicSize / ev.pinchScale, MinFov, MaxFov);
         }
         return true;
     }
 
-    protected override void Start()
-    {
-        if (eventManager is null)
-        {
-            DebugLog.Log(NoManagerLine);
-        }
-        else
-        {
-            eventManager.AddBackgroundEventHandler(this);
-            eventManager.AddFingerTouchEventHandler(this);
-        }
-        if (controller is null)
-        {
-            DebugLog.Log(NoControllerLine);
-        }
-        UpdateExtents();
-    }
+    private Vector3 TouchPoint(Finger finger) => WorldCamera is { } camera ? finger.GetRay(camera).Origin : Vector3.Zero;
+
+    public override string ToString() => nameof(PlaySceneBackground);
 }
