@@ -1,5 +1,6 @@
 using System.Numerics;
 using corvex;
+using GameServices.Loader;
 using Platform;
 using starship;
 using Zorvane.GameLogic;
@@ -33,6 +34,8 @@ public sealed class RecordingDisplayController : GameDisplayController
     public SceneObject? StarshipObject() => Ship;
 
     public GameState GameStateObject() => GameState.getInstance();
+
+    public GameAppData? AppData() => null;
 
     public Starship? StarshipComponent() => Ship?.GetComponent<Starship>();
 

@@ -3,23 +3,19 @@ using Platform;
 
 namespace Zorvane.Gui;
 
-// Stand-in: plotting a course by dragging a finger from the ship is not built yet. A press on the world
-// does nothing; taps still reach HandleFingerTouch, and MOVE with CONFIRM moves the ship.
+/// <summary>The play screen's press operations: plotting a course by dragging from the ship (see <see cref="CoursePlotter"/>).</summary>
 public partial class PlaySceneController
 {
-    public void OnFingerPressDown(Finger finger, Vector3 touchPoint)
-    {
-    }
+    private CoursePlotter? Plotter => courseView as CoursePlotter;
 
-    public void OnFingerPressContinue(Finger finger, Vector3 touchPoint)
-    {
-    }
+    public void OnFingerPressDown(Finger finger, Vector3 touchPoint) => Plotter?.OnFingerPressDown(finger, touchPoint);
 
-    public void OnFingerPressUp(Finger finger, Vector3 touchPoint)
-    {
-    }
+    public void OnFingerPressContinue(Finger finger, Vector3 touchPoint) => Plotter?.OnFingerPressContinue(finger, touchPoint);
 
-    public void OnFingerPressCancel(Finger finger, Vector3 touchPoint, bool offscreen)
-    {
-    }
+    public void OnFingerPressUp(Finger finger, Vector3 touchPoint) => Plotter?.OnFingerPressUp(finger, touchPoint);
+
+    public void OnFingerPressCancel(Finger finger, Vector3 touchPoint, bool offscreen) =>
+        Plotter?.OnFingerPressCancel(finger, touchPoint, offscreen);
+
+    public void StopShowingCourseOnScreen() => courseView?.StopShowingCourseOnScreen();
 }

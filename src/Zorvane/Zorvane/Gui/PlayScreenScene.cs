@@ -71,6 +71,7 @@ public static partial class PlayScreenScene
         AddPanels(loop, canvas, controller);
         AddCommandControls(canvas, controller);
         controllerObject.Add(controller);
+        CoursePlotter.Build(loop, controller, world);
     }
 
     private static Camera MainCamera(FrameLoop loop)
