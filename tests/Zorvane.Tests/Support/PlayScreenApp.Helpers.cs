@@ -63,13 +63,18 @@ public partial class PlayScreenApp
             {
                 Screen.OnBeaconTransmissionDialogDone();
             }
-            if (Screen.commandResponseHandler?.IsPlaying != true && Screen.screenState != ZvC.PlayScreenStates.DisplayingResponses)
+            if (Loop.Scenes.Current != ZvC.PlayScene
+                || (Screen.commandResponseHandler?.IsPlaying != true && Screen.screenState != ZvC.PlayScreenStates.DisplayingResponses))
             {
                 return;
             }
             Frames(1);
         }
-        throw new InvalidOperationException("the responses never finished playing");
+        var h = Screen.commandResponseHandler!;
+        var r = h.responseList is { } list && h.currentResponse >= 1 ? list[h.currentResponse - 1] : null;
+        throw new InvalidOperationException("the responses never finished playing: state " + Screen.screenState + ", response "
+            + h.currentResponse + " of " + h.maxResponse + ", type " + r?.responseType + ", waiting " + h.WaitingForResponse + ", game over code " + h.GameOverCode + " over " + State.gameOver()
+            + " frame " + Loop.FrameCount + " scene " + Loop.Scenes.Current + "\n" + string.Join("\n", LogLines.TakeLast(15)));
     }
 
 }

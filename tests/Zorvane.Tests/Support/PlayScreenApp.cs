@@ -23,7 +23,7 @@ public partial class PlayScreenApp : AppFixture
         AppScenes.RegisterAll(Loop);
     }
 
-    public PlaySceneController Screen { get; private set; } = null!;
+    public PlaySceneController Screen { get; protected set; } = null!;
 
     public ZvGameProgress Player => (ZvGameProgress)Record;
 

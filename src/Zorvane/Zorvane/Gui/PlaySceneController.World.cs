@@ -16,6 +16,13 @@ public partial class PlaySceneController
             return;
         }
         starship = GameWorldBuilder.FillInSpace(cvx, templates, gameWorld, mainCamera);
+        if (starship is not null && mainCamera?.Owner.GetComponent<CameraFollow>() is { } follower)
+        {
+            follower.targetObject = starship;
+            follower.followYPositionToo = true;
+            follower.following = false;
+            follower.smoothFollow = true;
+        }
     }
 
     public SceneObject? FindGameWorldObject() => GameWorldBuilder.FindGameWorldObject(Loop);

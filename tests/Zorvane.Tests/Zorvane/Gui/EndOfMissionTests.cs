@@ -1,0 +1,92 @@
+using corvex;
+using GameServices.GameLogic;
+using starship;
+using starship.data;
+using Zorvane.GameLogic;
+using Zorvane.Tests.Support;
+using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
+
+namespace Zorvane.Tests.Zorvane.Gui;
+
+public class EndOfMissionTests : PlayScreenApp
+{
+    private const int EndOfMissionFrames = 30;
+
+    public EndOfMissionTests()
+    {
+        Start(level: 3);
+        Screen.mAdviceManager = null;
+        while (Screen.screenState == S.DisplayingConversation)
+        {
+            Screen.OnConversationEnd();
+        }
+        Screen.SetState(S.ShowingCommands);
+    }
+
+    private static GameProgress StoredRecord(string text) => GameProgress.FromString(text);
+
+    [Fact]
+    public void Each_played_command_saves_the_snapshot_and_the_changed_player_record()
+    {
+        GameSnapshotDao.EraseGameSnapshot();
+        GameProgress.EraseGameProgress();
+        Screen.OnDock();
+        PlayOut();
+        var snapshot = new GameSnapshotDao().LoadGameSnapshotFromDevice();
+        Assert.True(snapshot.gameInProgress, "no snapshot of the mission after the command");
+        Assert.Equal(1, snapshot.execCount);
+        Assert.True(StoredRecord(ReadFile(GameProgress.GpDataFilename)).Restartable, "the record saved no mission to resume");
+    }
+
+    [Theory]
+    [InlineData(C.Fintype.FWON)]
+    [InlineData(C.Fintype.FWON + 2)]
+    public void A_game_over_takes_one_life_half_a_second_after_the_last_response_and_opens_the_end_of_mission(int code)
+    {
+        State.gameRecordCvx().alldone = true;
+        var responses = new List<Response>
+        {
+            new Response(Response.RT_game_over_with_reason).withIValue(code),
+            new(Response.RT_command_complete),
+        };
+        Screen.onCommandTaskCompleted(new GameCommandTask(State, "dock", Screen), responses, false, null);
+        // The closing response plays in the third frame; the mission ends two frames and 0.5 s after it.
+        Frames(3);
+        Frames(2 + EndOfMissionFrames - 1);
+        Assert.Equal(3, Player.numLives);
+        Frames(1);
+        Assert.Equal(2, Player.numLives);
+        Assert.Equal(S.DisplayingGameOver, Screen.screenState);
+        Frames(1);
+        Assert.Equal(ZvC.EndMissionScene, Loop.Scenes.Current);
+        Assert.Equal(2, StoredRecord(ReadFile(GameProgress.GpDataFilename)).numLives);
+        Assert.False(new GameSnapshotDao().LoadGameSnapshotFromDevice().gameInProgress, "the finished mission can still be resumed");
+    }
+
+    [Fact]
+    public void A_command_the_engine_failed_returns_the_screen_to_its_commands()
+    {
+        Screen.onCommandTaskCompleted(new GameCommandTask(State, "dock", Screen), [], false, "engine fault");
+        Frames(2);
+        Assert.Equal(S.ShowingCommands, Screen.screenState);
+        Assert.False(Screen.CommandsHeldBack, "a failed command left the commands held back");
+    }
+
+    [Fact]
+    public void A_cancelled_command_is_logged_and_changes_nothing()
+    {
+        Screen.onCommandTaskCompleted(new GameCommandTask(State, "dock", Screen), [], true, null);
+        Assert.Equal(S.ShowingCommands, Screen.screenState);
+        Assert.Contains("Cancelled command: dock", LogLines);
+    }
+
+    [Fact]
+    public void The_pause_button_saves_the_mission_and_leaves_for_the_main_menu()
+    {
+        GameSnapshotDao.EraseGameSnapshot();
+        Screen.OnPauseGame();
+        Frames(1);
+        Assert.Equal(ZvC.MenuScene, Loop.Scenes.Current);
+        Assert.True(new GameSnapshotDao().LoadGameSnapshotFromDevice().gameInProgress, "the paused mission was not saved");
+    }
+}
