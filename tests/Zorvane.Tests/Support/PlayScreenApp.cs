@@ -46,6 +46,18 @@ public partial class PlayScreenApp : AppFixture
         return Screen;
     }
 
+    /// <summary>A started mission with the officers' advice off, so that only the actions of a test move the screen.</summary>
+    public PlaySceneController StartQuietly(int level = 3)
+    {
+        Start(level);
+        Screen.mAdviceManager = null;
+        while (Screen.screenState == ZvC.PlayScreenStates.DisplayingConversation)
+        {
+            Screen.OnConversationEnd();
+        }
+        return Screen;
+    }
+
     public void Frames(int count) => Loop.RunFrames(count, ScreenLoop.FrameSeconds);
 
     public override void Dispose()

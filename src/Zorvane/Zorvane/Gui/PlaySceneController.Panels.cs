@@ -18,6 +18,9 @@ public partial class PlaySceneController
     {
         touchInput?.SetCameraFollowing(true);
         SetShown(pauseButton, false);
+        // A change of view while responses play or a dialog is open would leave that dialog without its end.
+        SetShown(viewControls, screenState is S.Idle or S.ShowingCommands or S.ShowingStatusPanelsOnly or S.DisplayingChart
+            or S.AwaitingChartTouches);
         switch (screenState)
         {
             case S.Unknown:

@@ -40,6 +40,8 @@ public partial class PlaySceneController : ZvSceneControl, GameCommandTask.Progr
     public Label? commandLabel;
     public Button? shieldsButton;
     public Widget? viewSwitcherImage;
+    /// <summary>The view switch and zoom buttons; the scene's own grouping, shown only where a view change is safe.</summary>
+    public Widget? viewControls;
     public int activeCommandsPanel = 1;
     public Widget? enemyPopupPanel;
     public Widget? energyPopupPanel;

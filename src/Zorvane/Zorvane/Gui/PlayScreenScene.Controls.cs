@@ -78,13 +78,16 @@ public static partial class PlayScreenScene
     private static void AddTopButtons(Canvas canvas, PlaySceneController c)
     {
         c.pauseButton = TopButton(canvas, "MENU", "PauseButton", c.OnPauseGame, Key.F10, 0);
-        c.viewSwitcherImage = TopButton(canvas, "CHART", "ViewSwitcher", c.OnSwitchView, Key.C, 1);
-        TopButton(canvas, "ZOOM", "ZoomButton", c.OnZoom, Key.Z, 2);
+        var views = canvas.Add(new Widget("ViewControls"));
+        views.Layout.Fill();
+        c.viewControls = views;
+        c.viewSwitcherImage = TopButton(views, "CHART", "ViewSwitcher", c.OnSwitchView, Key.C, 1);
+        TopButton(views, "ZOOM", "ZoomButton", c.OnZoom, Key.Z, 2);
     }
 
-    private static Button TopButton(Canvas canvas, string text, string name, Action onClick, Key key, int slot)
+    private static Button TopButton(Widget parent, string text, string name, Action onClick, Key key, int slot)
     {
-        var button = canvas.Add(UiTheme.NewButton(text, name, onClick, key));
+        var button = parent.Add(UiTheme.NewButton(text, name, onClick, key));
         float x = -UiTheme.Margin - slot * (TopButtonWidth + UiTheme.Margin);
         button.Layout.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(x, UiTheme.Margin), new Vector2(TopButtonWidth, TopButtonHeight));
         return button;

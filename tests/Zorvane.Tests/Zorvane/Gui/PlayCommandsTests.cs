@@ -14,12 +14,7 @@ public class PlayCommandsTests : PlayScreenApp
 
     public PlayCommandsTests()
     {
-        Start(level: 3);
-        Screen.mAdviceManager = null;
-        while (Screen.screenState == S.DisplayingConversation)
-        {
-            Screen.OnConversationEnd();
-        }
+        StartQuietly();
         Screen.SetState(S.ShowingCommands);
         console = CommandLineConsole.InstallIn(State);
     }

@@ -9,18 +9,6 @@ namespace Zorvane.Tests.Zorvane.Gui;
 
 public class PlaySceneControllerTests : PlayScreenApp
 {
-    /// <summary>A started mission with the officers' advice off, so that only the action under test moves the state.</summary>
-    private PlaySceneController StartQuietly(int level = 3)
-    {
-        Start(level);
-        Screen.mAdviceManager = null;
-        while (Screen.screenState == S.DisplayingConversation)
-        {
-            Screen.OnConversationEnd();
-        }
-        return Screen;
-    }
-
     public static TheoryData<int, string, int> Transitions => new()
     {
         { S.Idle, "tap off the ship", S.ShowingCommands },
@@ -115,6 +103,19 @@ public class PlaySceneControllerTests : PlayScreenApp
         Screen.ShowConversation(C.OfficerType.ChiefEngineer, "text");
         Screen.OnConversationEnd();
         Assert.True(Screen.mChartSelectionEnabled, "the chart does not take touches after the conversation");
+    }
+
+    [Theory]
+    [InlineData(S.ShowingCommands, true)]
+    [InlineData(S.DisplayingChart, true)]
+    [InlineData(S.DisplayingResponses, false)]
+    [InlineData(S.DisplayingConversation, false)]
+    [InlineData(S.DisplayingBeaconInfo, false)]
+    public void The_view_can_be_switched_only_where_nothing_waits_for_the_player(int state, bool shown)
+    {
+        StartQuietly();
+        Screen.SetState(state);
+        Assert.Equal(shown, Screen.viewControls!.Active);
     }
 
     [Fact]
