@@ -3,9 +3,8 @@ using starship;
 
 namespace Zorvane.Gui;
 
-// The play screen's views that its touch and selection, chart and panel parts provide. The controller
-// reaches each through one of these interfaces and skips the steps of a view that is absent, so the
-// simple stand-ins of the play scene can be swapped for the full views one at a time.
+// The play screen's views that its touch and selection, chart, panel and course parts provide. The
+// controller reaches each through one of these interfaces and skips the steps of a view that is absent.
 
 /// <summary>The officer conversation: portrait, title and message; the player closes it.</summary>
 public interface IConversationView
