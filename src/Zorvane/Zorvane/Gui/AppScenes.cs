@@ -11,7 +11,13 @@ public static class AppScenes
 
     private static readonly Dictionary<string, Action<FrameLoop>> BuiltScreens = new(StringComparer.Ordinal)
     {
-        [ZvC.SplashScene] = StartupSceneController.Build,
+        [ZvC.SplashScene] = SplashScreenEvents.Build,
+        [ZvC.LoadGameScene] = LoadingGameController.Build,
+        [ZvC.MenuScene] = MainMenuEvents.Build,
+        [ZvC.StoryScene] = StorySceneController.Build,
+        [ZvC.LevelSelectionScene] = LevelsSceneController.Build,
+        [ZvC.ObjectivesScene] = ObjectivesSceneController.Build,
+        [ZvC.EndMissionScene] = EndSceneController.Build,
         [ZvC.PlayScene] = PlayScreenScene.Build,
     };
 

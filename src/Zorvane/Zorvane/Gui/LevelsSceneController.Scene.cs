@@ -1,0 +1,104 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using Zorvane.GameLogic;
+
+namespace Zorvane.Gui;
+
+public partial class LevelsSceneController
+{
+    public const string ChangeLevelQuestion = "A mission is in progress. Give it up and change to level {0}?";
+
+    private static readonly Vector2 LevelButtonSize = new(170, 140);
+    private static readonly Vector2 NavButtonSize = new(240, 62);
+
+    /// <summary>
+    /// The level selection scene: the level indicator, two panels of ten level buttons with the arrows
+    /// between them (Left and Right keys), the navigation buttons below (Enter plays or resumes), and the
+    /// change-level and recent-changes pop-ups.
+    /// </summary>
+    public static void Build(FrameLoop loop)
+    {
+        SceneScaffold.AddBootstrap(loop);
+        var canvas = SceneScaffold.AddCanvas(loop);
+        MenuLook.AddBackdrop(canvas);
+        var screen = new LevelsSceneController { canvas = canvas };
+        var heading = canvas.Add(MenuLook.NewCentredLabel("SELECT A LEVEL", MenuLook.HeadingText, "Heading", MenuLook.DimText));
+        MenuLook.AtTop(heading, 24, new Vector2(800, 40));
+        screen.levelIndicator = canvas.Add(MenuLook.NewCentredLabel(LevelIndicatorPrefix + "1", MenuLook.TitleText, "LevelIndicator", MenuLook.Gold));
+        MenuLook.AtTop(screen.levelIndicator, 66, new Vector2(800, 60));
+
+        screen.levelsPanel1 = LevelPanel(canvas, "LevelsPanel1", 1);
+        screen.levelsPanel2 = LevelPanel(canvas, "LevelsPanel2", LevelsPerPanel + 1);
+        screen.nextPanelsButton = Arrow(canvas, "→", "NextPanelsButton", Key.Right, 1f, screen.OnClickNextPanels);
+        screen.prevPanelsButton = Arrow(canvas, "←", "PrevPanelsButton", Key.Left, 0f, screen.OnClickPreviousPanels);
+
+        screen.backButton = NavButton(canvas, "BACK", "BackButton", Key.None, 0, screen.OnBackToMenu);
+        screen.playButton = NavButton(canvas, "PLAY", "PlayButton", Key.Enter, 140, screen.OnNextScene);
+        screen.resumeButton = NavButton(canvas, "RESUME MISSION", "ResumeButton", Key.Enter, 140, screen.OnResumeMission);
+        screen.menuButton = NavButton(canvas, "MENU", "MenuButton", Key.None, -140, screen.OnBackToMenu);
+
+        BuildChangeLevelDialog(canvas, screen);
+        BuildRecentChangesPopup(canvas, screen);
+        loop.CreateObject("LevelsSceneController").Add(screen);
+    }
+
+    private static Panel LevelPanel(Canvas canvas, string name, int firstLevel)
+    {
+        var panel = canvas.Add(new Panel(Color.Transparent, name) { HitTestVisible = false });
+        panel.Layout.Centre(new Vector2(0.5f, 0.5f), new Vector2(5 * 200, 2 * 170), new Vector2(0, 10));
+        for (int i = 0; i < LevelsPerPanel; i++)
+        {
+            var button = panel.Add(new LevelsSceneButton(firstLevel + i, "Level" + (firstLevel + i)));
+            button.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(15 + i % 5 * 200, 15 + i / 5 * 170), LevelButtonSize);
+        }
+        return panel;
+    }
+
+    private static Button Arrow(Canvas canvas, string text, string name, Key key, float side, Action onClick)
+    {
+        var arrow = canvas.Add(MenuLook.NewButton(text, name, key));
+        arrow.Layout.Place(new Vector2(side, 0.5f), new Vector2(side, 0.5f), new Vector2(side > 0.5f ? -24 : 24, 10), new Vector2(72, 120));
+        if (arrow.Label is { } label)
+        {
+            label.FontSize = 44f;
+        }
+        arrow.OnClick += onClick;
+        return arrow;
+    }
+
+    private static Button NavButton(Canvas canvas, string text, string name, Key key, float x, Action onClick)
+    {
+        var button = canvas.Add(MenuLook.NewButton(text, name, key, primary: key == Key.Enter));
+        MenuLook.AtBottom(button, 36, NavButtonSize, x);
+        button.OnClick += onClick;
+        return button;
+    }
+
+    private static void BuildChangeLevelDialog(Canvas canvas, LevelsSceneController screen)
+    {
+        var modal = MenuLook.NewDialog(canvas, "ChangeLevelDialog", new Vector2(680, 280), out var content);
+        screen.changeLevelText = content.Add(MenuLook.NewCentredLabel(string.Empty, MenuLook.BodyText, "Question"));
+        MenuLook.AtTop(screen.changeLevelText, 40, new Vector2(600, 110));
+        var confirm = content.Add(MenuLook.NewButton("CHANGE LEVEL", "ConfirmChangeLevelButton", Key.Enter, primary: true));
+        MenuLook.AtBottom(confirm, 34, new Vector2(240, 60), -140);
+        confirm.OnClick += screen.OnChangeLevelConfirm;
+        var cancel = content.Add(MenuLook.NewButton("CANCEL", "CancelChangeLevelButton"));
+        MenuLook.AtBottom(cancel, 34, new Vector2(240, 60), 140);
+        cancel.OnClick += screen.OnChangeLevelCancel;
+        screen.changeLevelDialog = modal;
+        screen.confirmChangeLevelButton = confirm;
+        screen.cancelChangeLevelButton = cancel;
+    }
+
+    private static void BuildRecentChangesPopup(Canvas canvas, LevelsSceneController screen)
+    {
+        var modal = MenuLook.NewDialog(canvas, "RecentChangesPopup", new Vector2(680, 280), out var content);
+        var text = content.Add(MenuLook.NewCentredLabel("Recent changes in " + ZvC.CurrentBuildName, MenuLook.BodyText, "Text"));
+        MenuLook.AtTop(text, 40, new Vector2(600, 110));
+        var done = content.Add(MenuLook.NewButton("OK", "DoneRecentChangesButton", Key.Enter, primary: true));
+        MenuLook.AtBottom(done, 34, new Vector2(200, 60));
+        done.OnClick += screen.OnDoneRecentChanges;
+        screen.recentChangesPopup = modal;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+
+namespace Zorvane.Gui;
+
+public partial class LoadingGameController
+{
+    private static readonly Vector2 PanelSize = new(760, 330);
+    private static readonly Vector2 PopupSize = new(700, 300);
+
+    /// <summary>
+    /// The load-progress scene: three panels at the centre, one shown at a time, the two pop-ups and the
+    /// message line. Enter takes the panel's first choice.
+    /// </summary>
+    public static void Build(FrameLoop loop)
+    {
+        SceneScaffold.AddBootstrap(loop);
+        var canvas = SceneScaffold.AddCanvas(loop);
+        MenuLook.AddBackdrop(canvas);
+        var title = canvas.Add(MenuLook.NewCentredLabel("GAME PROGRESS", MenuLook.TitleText, "Title", MenuLook.Gold));
+        MenuLook.AtTop(title, 70, new Vector2(900, 60));
+
+        var screen = new LoadingGameController { canvas = canvas };
+        var signin = ChoicePanel(canvas, "SigninPanel", "SIGN IN",
+            "Sign in to the game services to keep your game progress in the cloud, or play with the data on this device.");
+        Choice(signin, "SIGN IN", "SigninPanelButton", Key.Enter, -150, screen.OnSignin);
+        Choice(signin, "NOT NOW", "SkipButton", Key.None, 150, screen.OnSkip);
+
+        var device = ChoicePanel(canvas, "LoadDevicePanel", "THIS DEVICE",
+            "Continue with the game progress saved on this device.");
+        Choice(device, "CONTINUE", "ContinueButton", Key.Enter, -150, screen.OnContinue);
+        Choice(device, "SIGN IN", "ReconsiderButton", Key.None, 150, screen.OnReconsiderSignin);
+
+        var cloud = ChoicePanel(canvas, "LoadCloudPanel", "GAME SERVICES",
+            "Continue with the game progress from the game services, or with the data on this device.");
+        Choice(cloud, "CONTINUE", "ContinueCloudButton", Key.Enter, -230, screen.OnContinue);
+        var signinButton = Choice(cloud, "SIGN IN", "SigninButton", Key.None, 0, screen.OnSignin);
+        Choice(cloud, "THIS DEVICE", "DeviceDataButton", Key.None, 230, screen.OnContinueWithDeviceData);
+
+        var paused = Popup(canvas, "SigninPausedPanel", "Your game progress is loading from the game services.");
+        Choice(paused, "WAIT", "WaitButton", Key.Enter, -150, screen.OnWaitForSignIn);
+        Choice(paused, "THIS DEVICE", "PausedDeviceButton", Key.None, 150, screen.OnContinueWithDeviceData);
+
+        var failed = Popup(canvas, "SigninFailedPanel", "Sign-in failed.");
+        Choice(failed, "TRY AGAIN", "TryAgainButton", Key.Enter, -150, screen.OnTryAgain);
+        Choice(failed, "THIS DEVICE", "FailedDeviceButton", Key.None, 150, screen.OnContinueWithDeviceData);
+
+        screen.sceneMessageLine = MenuLook.AddMessageLine(loop, 90);
+        screen.signinPanel = signin;
+        screen.signinButton = signinButton;
+        screen.loadDevicePanel = device;
+        screen.loadCloudPanel = cloud;
+        screen.signinPausedPanel = paused.Parent;
+        screen.signinFailedPanel = failed.Parent;
+        loop.CreateObject("LoadingGameController").Add(screen);
+    }
+
+    private static Panel ChoicePanel(Canvas canvas, string name, string heading, string text)
+    {
+        var panel = canvas.Add(MenuLook.NewPanel(name));
+        panel.Layout.Centre(new Vector2(0.5f, 0.5f), PanelSize, new Vector2(0, -20));
+        AddTexts(panel, heading, text);
+        return panel;
+    }
+
+    private static Panel Popup(Canvas canvas, string name, string text)
+    {
+        MenuLook.NewDialog(canvas, name, PopupSize, out var content);
+        AddTexts(content, string.Empty, text);
+        return content;
+    }
+
+    private static void AddTexts(Panel panel, string heading, string text)
+    {
+        if (heading.Length > 0)
+        {
+            var head = panel.Add(MenuLook.NewCentredLabel(heading, MenuLook.HeadingText, "Heading", MenuLook.Accent));
+            MenuLook.AtTop(head, 28, new Vector2(680, 40));
+        }
+        var body = panel.Add(MenuLook.NewLabel(text, MenuLook.BodyText, "Text"));
+        body.HorizontalAlignment = HorizontalAlignment.Centre;
+        MenuLook.AtTop(body, heading.Length > 0 ? 96 : 60, new Vector2(640, 110));
+    }
+
+    private static Button Choice(Panel panel, string text, string name, Key hotkey, float x, Action onClick)
+    {
+        var button = panel.Add(MenuLook.NewButton(text, name, hotkey, primary: hotkey == Key.Enter));
+        MenuLook.AtBottom(button, 34, new Vector2(210, 60), x);
+        button.OnClick += onClick;
+        return button;
+    }
+}

@@ -1,0 +1,344 @@
+using System.Globalization;
+using GameServices.GameLogic;
+using GameServices.Settings;
+using GameServices.UtilCode;
+using Platform.Core;
+using Platform.UI;
+using Zorvane.GameLogic;
+using Zorvane.GameServicesX;
+
+namespace Zorvane.Gui;
+
+/// <summary>
+/// The hub between missions: the player's level, start, continue or restart of a mission, the ways to the
+/// other screens, and, while a rest period runs, its countdown with the rewarded-video offer.
+/// </summary>
+public partial class MainMenuEvents : MenuSceneControl
+{
+    public const string MissingRecordLine = "ERROR: GameLoader did not set up GameProgress correctly.";
+    public const string SignedInMessage = "Signed in as {0}\n";
+    public const string SignOutLabel = "SIGN OUT";
+    public const string NotSupportedMessage = "Player Sign-in is not supported on this device.";
+    public const string ReloadedMessage = "Game progress data reloaded!";
+    public const string SavedGamesLine = "----------> Going to scene: SavedGames";
+
+    public Label? levelLabel;
+    public Widget? startButton;
+    public Widget? continueButton;
+    public Widget? restartButton;
+    public Widget? helpButton;
+    public Widget? exitButton;
+    public Widget? restartConfirmationPanel;
+    public Widget? levelSelectButton;
+    public Button? signinButton;
+    public Widget? signinMessage;
+    public Button? leadersButton;
+    public Widget? settingsButton;
+    public Widget? socialButton;
+    public Widget? creditsButton;
+    public Widget? upgradesButton;
+    public Widget? savedGamesButton;
+    public Widget? showVideoAdPanel;
+    public Widget? signinPausedPanel;
+    public Widget? signinFailedPanel;
+    public Widget? buttonsOverlayPanel;
+    public Button? watchVideoButton;
+    /// <summary>The name of the beep in the loop's sound bank; none plays nothing.</summary>
+    public string? UiBeepFx;
+    public Widget? confirmRewardPopup;
+    public Label? rewardMessageObject;
+    public Label? countdownTimerText;
+    /// <summary>The lives the player has left, shown beside the level.</summary>
+    public Label? livesLabel;
+
+    public string mLastMessage = string.Empty;
+    public float mTimeToWaitForRepeatMessage = UsualWaitForRepeatMessage;
+    public float mSecondsOfRestLeft;
+
+    private bool mSigninSupported;
+
+    public bool SigninSupported => mSigninSupported;
+
+    public void OnStartMission() => GoToPlayAfterSaveAndReport(mAppData, true);
+
+    public void OnContinueMission() => GoToPlayAfterSaveAndReport(mAppData, false);
+
+    public void OnRequestRestartConfirmation()
+    {
+        MenuLook.ShowPopup(restartConfirmationPanel);
+    }
+
+    public void OnRestartConfirm()
+    {
+        if (mAppData?.GameProgress is { } record)
+        {
+            AbortMission(record, record.LastLevel);
+        }
+        GoToPlayAfterSaveAndReport(mAppData, true);
+    }
+
+    public void OnRestartCancel() => GoToPlayAfterSaveAndReport(mAppData, false);
+
+    public void OnHelp() => GoToHelpAfterSaveAndReport(mAppData);
+
+    public void OnHighScores() => GoToScene(ZvC.LeadersScene);
+
+    public void OnAchievements() => GoToScene(ZvC.AchievementsScene);
+
+    public void OnSocial() => GoToScene(ZvC.SocialScene);
+
+    public void OnSavedGames()
+    {
+        DebugLog.Log(SavedGamesLine);
+        GoToScene(ZvC.SavedGamesScene);
+    }
+
+    public void OnSettingsHIDDEN() => GoToScene(ZvC.SettingsScene);
+
+    public void OnExit() => DoExitAction();
+
+    public void OnPlay() => GoToScene(ZvC.PlayScene);
+
+    public void OnResume()
+    {
+        Beep();
+        GoToScene(ZvC.PlayScene);
+    }
+
+    /// <summary>The menu's restart: the play count back to 0, a save, then the play screen.</summary>
+    public new void OnRestart()
+    {
+        if (mAppData?.GameProgress is { } record)
+        {
+            record.PlayCount = 0;
+        }
+        mGameServicesManager?.SaveProgress();
+        GoToScene(ZvC.PlayScene);
+    }
+
+    public void OnSaveProgress()
+    {
+        Beep();
+        mGameServicesManager?.SaveProgress();
+    }
+
+    public void OnLoadProgress()
+    {
+        Beep();
+        mGameServicesManager?.SelectAndLoadFromCloud();
+    }
+
+    public void OnSignIn()
+    {
+        Beep();
+        DisplayMessage(NotSupportedMessage);
+    }
+
+    public void OnTryAgain() => MenuLook.Show(signinFailedPanel, false);
+
+    public void OnWaitForSignIn() => MenuLook.Show(signinPausedPanel, false);
+
+    public void OnContinueWithDeviceData()
+    {
+        mGameServicesManager?.CancelLoadingFromGameServices();
+        MenuLook.Show(signinPausedPanel, false);
+        MenuLook.Show(signinFailedPanel, false);
+        if (mAppData?.GameProgress is not { } record)
+        {
+            return;
+        }
+        record.PlayCount++;
+        record.UpdateTimeAtStart();
+        GoToLevelAfterSave(mAppData, record.LastLevel, record.LastScene);
+    }
+
+    public void OnClickViewPremium() => AppHost.ServicesOf(Loop).OpenWebPage(AppHost.RateAppPage);
+
+    /// <summary>Clears the preferences and starts over with default settings; the application data keeps the settings it held.</summary>
+    public void OnReset()
+    {
+        Beep();
+        Beep();
+        AppHost.ServicesOf(Loop).Preferences.DeleteAll();
+        var fresh = new GameSettings();
+        GameSettingsManager.SaveSettingsOnDevice(fresh);
+        mGameSettings = fresh;
+        GameSettings.instance = fresh;
+    }
+
+    /// <summary>Clears the preferences and erases every stored file; the records in memory stay as they are.</summary>
+    public void OnResetForDebugging()
+    {
+        Beep();
+        Beep();
+        AppHost.ServicesOf(Loop).Preferences.DeleteAll();
+        mAppData?.ForceEraseAllData();
+    }
+
+    public void OnGameProgressChanged(GameServicesManager manager, GameProgress record)
+    {
+        if (mAppData is not null && !ReferenceEquals(record, mAppData.gameProgress))
+        {
+            mAppData.gameProgress = record;
+            mAppData.AchievementManager?.UpdateUnlockValues(record);
+        }
+        DisplayMessage(ReloadedMessage);
+    }
+
+    public void OnAuthenticationCompleted(bool success, string? authName, string? authUserId, string? errorMessage)
+    {
+        mGameServicesManager?.OnAuthentication(success, authName, authUserId, errorMessage);
+        if (!success)
+        {
+            if (mAppData is not null)
+            {
+                mAppData.authUserName = null;
+                mAppData.authUserId = null;
+            }
+            MenuLook.Show(signinFailedPanel, true);
+            return;
+        }
+        if (mAppData is not null)
+        {
+            mAppData.authUserName = authName;
+            mAppData.authUserId = authUserId;
+        }
+        var settings = mGameSettings ?? GameSettings.Live;
+        if (!settings.gameServicesSignin)
+        {
+            settings.gameServicesSignin = true;
+            GameSettingsManager.SaveSettingsOnDevice(settings);
+        }
+    }
+
+    /// <summary>The sign-in prompt: none while sign-in support is off, as it always is on this screen.</summary>
+    public string InitialSigninMessage() => mSigninSupported ? "Sign in to post scores and save progress" : string.Empty;
+
+    public override void DoBackButtonAction() => DoExitAction();
+
+    public void Beep()
+    {
+        if (!string.IsNullOrEmpty(UiBeepFx) && Loop.Sounds.Has(UiBeepFx))
+        {
+            Loop.Sounds.Play(UiBeepFx);
+        }
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        mSigninSupported = false;
+        var record = mAppData?.GameProgress;
+        if (record is null)
+        {
+            DebugLog.Log(MissingRecordLine);
+            return;
+        }
+        ShowRecord(record);
+        MenuLook.Show(exitButton, true);
+        MenuLook.Show(levelSelectButton, record.IsLevelUnlocked(1));
+        if (mGameServicesManager is { } facade)
+        {
+            facade.onGameProgressChanged += OnGameProgressChanged;
+            if (facade.Authenticated)
+            {
+                DisplayMessage(string.Format(CultureInfo.InvariantCulture, SignedInMessage, facade.AuthUserName));
+            }
+        }
+        MenuLook.Show(savedGamesButton, false);
+        if (record.showVideoAdNow)
+        {
+            StartRestIfDue(record);
+        }
+        ConfigureForPrivacyAndAds(false, mGameSettings?.playerAge ?? 0, false);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (mGameServicesManager is { } facade)
+        {
+            MirrorSignInState(facade);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (mGameServicesManager is { } facade)
+        {
+            facade.onGameProgressChanged -= OnGameProgressChanged;
+        }
+    }
+
+    private void ShowRecord(GameProgress record)
+    {
+        if (levelLabel is not null)
+        {
+            levelLabel.Text = "Level " + record.LastLevel.ToString(CultureInfo.InvariantCulture);
+        }
+        if (livesLabel is not null)
+        {
+            livesLabel.Text = "Lives: " + record.numLives.ToString(CultureInfo.InvariantCulture);
+        }
+        bool resumable = record.Restartable;
+        MenuLook.Show(startButton, !resumable);
+        MenuLook.Show(continueButton, resumable);
+        MenuLook.Show(restartButton, resumable);
+        MenuLook.Show(restartConfirmationPanel, false);
+    }
+
+    private void MirrorSignInState(GameServicesManager facade)
+    {
+        bool waiting = facade.WaitingForServiceReady;
+        bool authenticating = facade.Authenticating;
+        bool loading = facade.LoadingFromGameServices;
+        bool authenticated = facade.Authenticated;
+        string? userName = facade.AuthUserName;
+        if (signinButton is not null)
+        {
+            signinButton.Interactable = true;
+            if (authenticated)
+            {
+                signinButton.Text = SignOutLabel;
+            }
+        }
+        if (!authenticated && waiting)
+        {
+            DisplayMessage(LoadingGameController.WaitingMessage);
+        }
+        else if (authenticating)
+        {
+            DisplayMessage(LoadingGameController.SigningInMessage);
+        }
+        else if (loading && authenticated)
+        {
+            DisplayMessage(string.Format(CultureInfo.InvariantCulture, LoadingGameController.LoadingMessage, userName));
+        }
+        else if (authenticated)
+        {
+            if (mAppData is not null)
+            {
+                mAppData.authenticated = true;
+                mAppData.authUserName = userName;
+                mAppData.authUserId = facade.AuthUserId;
+            }
+            DisplayMessage(string.Format(CultureInfo.InvariantCulture, SignedInMessage, userName));
+            if (signinButton is not null)
+            {
+                signinButton.Text = SignOutLabel;
+            }
+        }
+        else if (!string.IsNullOrEmpty(facade.AuthErrorMessage))
+        {
+            DisplayMessage(facade.AuthErrorMessage);
+            if (signinButton is not null)
+            {
+                signinButton.Interactable = true;
+            }
+        }
+        if (authenticated)
+        {
+            MenuLook.Show(buttonsOverlayPanel, false);
+        }
+    }
+}

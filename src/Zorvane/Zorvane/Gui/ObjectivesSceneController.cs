@@ -1,0 +1,170 @@
+using System.Globalization;
+using GameServices.GameLogic;
+using starship;
+using Platform.UI;
+using Zorvane.GameLogic;
+using Zorvane.GameServicesX;
+
+namespace Zorvane.Gui;
+
+/// <summary>
+/// The three objectives of the current level before a mission, or, in the progress form after a mission,
+/// which of them were met; then the next mission, the level selection or the menu.
+/// </summary>
+public partial class ObjectivesSceneController : MenuSceneControl
+{
+    public const string ObjectivesSentence = "For level {0:d}, meet these objectives.";
+    public const string ProgressSentence = "For level {0:d}, you successfully met these objectives.";
+    public const string SolidStar = "★";
+    public const string OutlinedStar = "☆";
+
+    public Widget? title;
+    public Widget? progressTitle;
+    public Widget? playButton;
+    public Widget? backButton;
+    public Widget? nextButton;
+    public Label? objectivesText;
+    public Label? objStar1;
+    public Label? objName1;
+    public Label? objText1;
+    public Label? objStar2;
+    public Label? objName2;
+    public Label? objText2;
+    public Label? objStar3;
+    public Label? objName3;
+    public Label? objText3;
+    public string solidStar = SolidStar;
+    public string outlinedStar = OutlinedStar;
+
+    public bool mShowBackButton;
+    public bool mIsProgressScreen;
+    public bool mReportOnPreviousLevel;
+    public bool mLevelJustCompleted;
+    public bool mIsTimeForAd;
+
+    /// <summary>The names and texts of a level's three objectives.</summary>
+    public static (string Name, string Text)[] ObjectivesFor(int level)
+    {
+        if (level < 2)
+        {
+            return
+            [
+                ("STARSHIP TRAINING", "Navigation, weapons, repair, resupply"),
+                ("CAPTAIN", "Advance to the rank of Captain"),
+                ("SAVE OUR WORLD", "Destroy all alien starships"),
+            ];
+        }
+        if (level <= 16)
+        {
+            return
+            [
+                ("CONSTELLATON", "Find the constellation shown on the Chart screen."),
+                ("PLANET IN CONSTELLATION", "Find the planet and enter orbit."),
+                ("DEFEAT ALIENS", "Destroy all enemy ships in this region."),
+            ];
+        }
+        return
+        [
+            (Format("{0:d} Missions", 5), "Mission: Defeat the aliens in a region of space."),
+            (Format("{0:d} Gold Coins", 4000), "Earn gold coins for successful missions."),
+            (Format("{0:d} Crystals", 50), "Collect crystals from planets."),
+        ];
+    }
+
+    /// <summary>After a completed level in the progress form: the level selection; while resting: the menu; else a new mission.</summary>
+    public void OnStartMission()
+    {
+        if (mLevelJustCompleted)
+        {
+            GoToLevelsAfterSaveAndReport(mAppData, false);
+        }
+        else if (mIsTimeForAd)
+        {
+            GoToMenuAfterSaveAndReport(mAppData);
+        }
+        else
+        {
+            GoToPlayAfterSaveAndReport(mAppData, true);
+        }
+    }
+
+    public void OnNextMission() => OnStartMission();
+
+    public void OnBackToMenu() => GoToScene(ZvC.MenuScene);
+
+    public void UpdateObjectiveTextSection(int level, bool done1, bool done2, bool done3)
+    {
+        var objectives = ObjectivesFor(level);
+        ShowRow(objStar1, objName1, objText1, objectives[0], done1);
+        ShowRow(objStar2, objName2, objText2, objectives[1], done2);
+        ShowRow(objStar3, objName3, objText3, objectives[2], done3);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        var intent = (mAppData as ZvGameAppData)?.currentSceneIntent;
+        mIsProgressScreen = intent?.showProgress == true;
+        mShowBackButton = intent?.showBackButton == true;
+        mReportOnPreviousLevel = intent?.reportOnPreviousLevel == true;
+        MenuLook.Show(playButton, false);
+        MenuLook.Show(nextButton, false);
+        MenuLook.Show(backButton, false);
+        MenuLook.Show(mIsProgressScreen ? nextButton : mShowBackButton ? backButton : playButton, true);
+        mLevelJustCompleted = mReportOnPreviousLevel && mIsProgressScreen;
+        var record = mAppData?.GameProgress;
+        mIsTimeForAd = record?.showVideoAdNow == true;
+        if (record is not null)
+        {
+            ShowContent(record);
+        }
+    }
+
+    private void ShowContent(GameProgress record)
+    {
+        int level = record.LastLevel;
+        MenuLook.Show(title, !mIsProgressScreen);
+        MenuLook.Show(progressTitle, mIsProgressScreen);
+        if (record.playerRank != SC.PlayerRank.Captain)
+        {
+            return;
+        }
+        if (mIsProgressScreen && mReportOnPreviousLevel)
+        {
+            SetSentence(ProgressSentence, level - 1);
+            UpdateObjectiveTextSection(level - 1, true, true, true);
+            return;
+        }
+        SetSentence(ObjectivesSentence, level);
+        bool passed = level < record.HighestLevel;
+        UpdateObjectiveTextSection(level, passed || record.gameObjective1Done, passed || record.gameObjective2Done,
+            passed || record.gameObjective3Done);
+    }
+
+    private void SetSentence(string sentence, int level)
+    {
+        if (objectivesText is not null)
+        {
+            objectivesText.Text = Format(sentence, level);
+        }
+    }
+
+    private void ShowRow(Label? star, Label? name, Label? text, (string Name, string Text) objective, bool done)
+    {
+        if (star is not null)
+        {
+            star.Text = done ? solidStar : outlinedStar;
+            star.Color = done ? MenuLook.Gold : MenuLook.DimText;
+        }
+        if (name is not null)
+        {
+            name.Text = objective.Name;
+        }
+        if (text is not null)
+        {
+            text.Text = objective.Text;
+        }
+    }
+
+    private static string Format(string text, int value) => string.Format(CultureInfo.InvariantCulture, text, value);
+}
