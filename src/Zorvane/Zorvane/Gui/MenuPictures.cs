@@ -43,12 +43,13 @@ public sealed class StoryPicture(int chapter) : VectorPicture
 
     private static void DrawSchool(IRenderer renderer, Rect rect, float alpha)
     {
-        var planet = At(rect, 0.5f, 1.15f);
-        renderer.FillCircle(planet, Size(rect, 0.6f), new Color(40, 90, 160).WithAlpha(alpha));
-        renderer.FillCircle(planet, Size(rect, 0.56f), new Color(60, 130, 200).WithAlpha(alpha));
-        renderer.FillCircle(planet + new Vector2(-Size(rect, 0.2f), -Size(rect, 0.42f)), Size(rect, 0.09f), new Color(70, 170, 100).WithAlpha(alpha));
-        renderer.FillCircle(planet + new Vector2(Size(rect, 0.18f), -Size(rect, 0.48f)), Size(rect, 0.06f), new Color(70, 170, 100).WithAlpha(alpha));
-        DrawStarship(renderer, At(rect, 0.5f, 0.38f), Size(rect, 0.22f), alpha);
+        var planet = At(rect, 0.5f, 0.7f);
+        float r = Size(rect, 0.26f);
+        renderer.FillCircle(planet, r * 1.08f, new Color(40, 90, 160).WithAlpha(alpha));
+        renderer.FillCircle(planet, r, new Color(60, 130, 200).WithAlpha(alpha));
+        renderer.FillCircle(planet + new Vector2(-r * 0.35f, -r * 0.25f), r * 0.32f, new Color(70, 170, 100).WithAlpha(alpha));
+        renderer.FillCircle(planet + new Vector2(r * 0.4f, r * 0.2f), r * 0.22f, new Color(70, 170, 100).WithAlpha(alpha));
+        DrawStarship(renderer, At(rect, 0.72f, 0.28f), Size(rect, 0.2f), alpha);
     }
 
     private static void DrawHomeWorldUnderAttack(IRenderer renderer, Rect rect, float alpha)

@@ -52,7 +52,7 @@ public abstract class VectorPicture
     protected static float Size(Rect rect, float f) => f * MathF.Min(rect.Width, rect.Height);
 }
 
-/// <summary>Shows a <see cref="VectorPicture"/> clipped to its rectangle; the picture can be swapped at any time.</summary>
+/// <summary>Shows a <see cref="VectorPicture"/>; the picture can be swapped at any time.</summary>
 public sealed class PictureView : Widget
 {
     public PictureView(VectorPicture? picture = null, string name = "")
@@ -70,9 +70,7 @@ public sealed class PictureView : Widget
     {
         if (Enabled && Picture is { } picture)
         {
-            renderer.PushClip(Rect);
             picture.Draw(renderer, Rect, alpha);
-            renderer.PopClip();
         }
     }
 }
