@@ -60,7 +60,8 @@ public class AppFixture : StoredFilesFixture
         GC.SuppressFinalize(this);
     }
 
-    private static void ForgetSharedState()
+    /// <summary>Forgets the application data, game manager, facade, live settings, game state and advertising set-up.</summary>
+    public static void ForgetSharedState()
     {
         GameAppData.Instance = null;
         GameManager.instance = null;

@@ -1,20 +1,17 @@
 using GameServices.GameLogic;
-using GameServices.Loader;
 using GameServices.Settings;
 using Platform;
-using Platform.Headless;
 using Platform.UI;
 using Zorvane.AppUtil;
-using Zorvane.GameServicesX;
 using Zorvane.Gui;
 
 namespace Zorvane.Tests.Support;
 
 /// <summary>
-/// The app's scenes on a headless frame loop with a virtual clock, over a fresh data folder. A test stores
+/// The app's scenes on the headless frame loop with a virtual clock, over a fresh data folder. A test stores
 /// the player's files first, then opens a scene as the app would, and steps frames of a known length.
 /// </summary>
-public sealed class ScreenFixture : StoredFilesFixture
+public sealed class ScreenFixture : AppFixture
 {
     public const float Frame = 1f / 60f;
     /// <summary>A scene with only the bootstrap, which makes the application data before a test puts an intent in its slot.</summary>
@@ -23,30 +20,23 @@ public sealed class ScreenFixture : StoredFilesFixture
     public ScreenFixture()
     {
         AppState.Reset();
-        Backend = new HeadlessBackend();
-        Loop = new FrameLoop(Backend) { RethrowExceptions = true };
+        Loop.DrawingEnabled = true;
         AppScenes.RegisterAll(Loop);
         GameSounds.RegisterAll(Loop.Sounds);
         Loop.Scenes.Register(BootstrapScene, l => SceneScaffold.AddBootstrap(l));
     }
 
-    public HeadlessBackend Backend { get; }
-
-    public FrameLoop Loop { get; }
-
     public string CurrentScene => Loop.Scenes.Current;
 
-    public ZvGameAppData AppData => (ZvGameAppData)(GameAppData.Instance ?? throw new InvalidOperationException("No scene has made the application data yet."));
+    /// <summary>The intent in the hand-over slot, as the last navigation with an intent left it.</summary>
+    public Intent? CurrentIntent => HandedOver;
 
-    public ZvGameProgress Record => (ZvGameProgress)(AppData.GameProgress ?? throw new InvalidOperationException("The application data holds no player record."));
-
-    public void StoreRecord(GameProgress record)
-    {
-        record.Dirty = true;
-        Assert.True(record.SaveToDisk(), "the player record could not be stored for the test");
-    }
+    public void StoreRecord(GameProgress record) => WriteRecord(record);
 
     public void StoreSettings(GameSettings settings) => GameSettingsManager.SaveSettingsOnDevice(settings);
+
+    /// <summary>The player record as its file holds it.</summary>
+    public GameProgress StoredRecord() => GameProgress.FromString(ReadFile(GameProgress.GpDataFilename));
 
     /// <summary>Loads the scene and runs two frames, so that its screen has woken, started and seen one update.</summary>
     public void Open(string scene)
@@ -73,15 +63,6 @@ public sealed class ScreenFixture : StoredFilesFixture
     public Widget Widget(string name) =>
         UiLayer.Of(Loop).Canvases.Select(c => c.Find(name)).FirstOrDefault(w => w is not null)
         ?? throw new InvalidOperationException("No widget on the screen is named " + name + ".");
-
-    public T Widget<T>(string name) where T : Widget =>
-        Widget(name) as T ?? throw new InvalidOperationException("The widget " + name + " is no " + typeof(T).Name + ".");
-
-    /// <summary>The intent in the hand-over slot, as the last navigation with an intent left it.</summary>
-    public Intent? CurrentIntent => AppData.currentSceneIntent;
-
-    /// <summary>The player record as its file holds it.</summary>
-    public GameProgress StoredRecord() => GameProgress.FromString(ReadFile(GameProgress.GpDataFilename));
 
     public void RunFor(float seconds) => Loop.RunFor(seconds, Frame);
 
@@ -110,7 +91,6 @@ public sealed class ScreenFixture : StoredFilesFixture
 
     public override void Dispose()
     {
-        Backend.Dispose();
         AppState.Reset();
         base.Dispose();
     }

@@ -8,13 +8,22 @@ namespace Zorvane.Tests.Zorvane.Gui;
 
 public sealed class ZorvaneAppTests : AppFixture
 {
+    /// <summary>Longer than the splash's quote, fade and pause.</summary>
+    private const float PastTheSplash = 9f;
+
+    private void BootPastTheSplash()
+    {
+        Boot();
+        Loop.RunFor(PastTheSplash);
+    }
+
     [Fact]
     public void A_new_player_is_led_from_the_start_up_to_the_privacy_screen()
     {
         var loaded = new List<string>();
         Loop.Scenes.Loaded += loaded.Add;
 
-        Boot();
+        BootPastTheSplash();
 
         Assert.Equal(["SplashScreen", "PrivacySettings"], loaded);
         Assert.Equal("PrivacySettings", HandedOver?.nextScene);
@@ -27,7 +36,7 @@ public sealed class ZorvaneAppTests : AppFixture
     {
         WriteRecord(new ZvGameProgress { initialConfigDone = true, mLastLevel = 3 });
 
-        Boot();
+        BootPastTheSplash();
 
         Assert.Equal("Levels", Loop.Scenes.Current);
     }
@@ -35,7 +44,7 @@ public sealed class ZorvaneAppTests : AppFixture
     [Fact]
     public void A_screen_navigates_with_an_intent_and_the_back_button_returns_to_the_menu_keeping_it()
     {
-        Boot();
+        BootPastTheSplash();
         var privacy = Loop.FindComponent<PlaceholderSceneController>()!;
 
         privacy.GoToPlayAfterSaveAndReport(privacy.mAppData, startNewMission: true);
@@ -73,13 +82,13 @@ public sealed class ZorvaneAppTests : AppFixture
     }
 
     [Fact]
-    public void The_main_menus_placeholder_offers_exit_which_quits()
+    public void The_main_menus_exit_button_quits()
     {
         Boot();
         Loop.Scenes.Load("MainMenu");
         Loop.RunFrames(2);
 
-        Click(Loop.FindComponent<PlaceholderSceneController>()!.backButton!);
+        Click(Loop.FindComponent<MainMenuEvents>()!.exitButton!);
 
         Assert.True(Loop.QuitWanted, "Exit did not quit");
     }
