@@ -9,48 +9,22 @@ public static class MissionFiles
     /// <summary>A finished game: 10 of 12 enemy ships, both commanders and the super-commander destroyed in 4 stardates.</summary>
     public static Game FinishedGame(int endCode)
     {
-        var game = new Game
-        {
-            options = 0x93e001,
-            optionShipQuadrant = true,
-            skill = C.Skill.SKILL_GOOD,
-            enemyAI = 2,
-            length = 2,
-            ship = C.Feature.IHE,
-            alive = endCode == C.Fintype.FWON,
-            gamewon = endCode == C.Fintype.FWON,
-            alldone = true,
-            endCode = endCode,
-            energy = 3200,
-            inenrg = 5000,
-            intime = 21,
-            indate = 100,
-            inkarth = 12,
-            incom = 2,
-            inscom = 1,
-            casual = 3,
-        };
+        var game = MissionFixture.NewGame();
+        game.skill = C.Skill.SKILL_GOOD;
+        game.enemyAI = 2;
+        game.length = 2;
+        game.alive = endCode == C.Fintype.FWON;
+        game.gamewon = endCode == C.Fintype.FWON;
+        game.alldone = true;
+        game.endCode = endCode;
+        game.inkarth = 12;
+        game.casual = 3;
         game.state.date = 104;
         game.state.remtime = 17;
         game.state.remka = 2;
         game.state.remcom = 0;
         game.state.nscrem = 0;
         game.state.basekl = 1;
-        for (int x = 0; x <= C.GALSIZE; x++)
-        {
-            for (int y = 0; y <= C.GALSIZE; y++)
-            {
-                game.state.galaxy[x, y] = new QuadrantData();
-                game.state.chart[x, y] = new Page();
-            }
-        }
-        for (int x = 0; x < C.REGIONSIZE; x++)
-        {
-            for (int y = 0; y < C.REGIONSIZE; y++)
-            {
-                game.region[x, y] = C.Feature.IHDOT;
-            }
-        }
         return game;
     }
 

@@ -77,28 +77,17 @@ public partial class LevelsSceneController
 
     private static void BuildChangeLevelDialog(Canvas canvas, LevelsSceneController screen)
     {
-        var modal = MenuLook.NewDialog(canvas, "ChangeLevelDialog", new Vector2(680, 280), out var content);
-        screen.changeLevelText = content.Add(MenuLook.NewCentredLabel(string.Empty, MenuLook.BodyText, "Question"));
-        MenuLook.AtTop(screen.changeLevelText, 40, new Vector2(600, 110));
-        var confirm = content.Add(MenuLook.NewButton("CHANGE LEVEL", "ConfirmChangeLevelButton", Key.Enter, primary: true));
-        MenuLook.AtBottom(confirm, 34, new Vector2(240, 60), -140);
-        confirm.OnClick += screen.OnChangeLevelConfirm;
-        var cancel = content.Add(MenuLook.NewButton("CANCEL", "CancelChangeLevelButton"));
-        MenuLook.AtBottom(cancel, 34, new Vector2(240, 60), 140);
-        cancel.OnClick += screen.OnChangeLevelCancel;
-        screen.changeLevelDialog = modal;
-        screen.confirmChangeLevelButton = confirm;
-        screen.cancelChangeLevelButton = cancel;
+        screen.changeLevelDialog = MenuLook.NewMessageDialog(canvas, "ChangeLevelDialog", string.Empty, out var question, out var content);
+        screen.changeLevelText = question;
+        screen.confirmChangeLevelButton = MenuLook.AddDialogButton(content, "CHANGE LEVEL", "ConfirmChangeLevelButton",
+            screen.OnChangeLevelConfirm, -140, Key.Enter);
+        screen.cancelChangeLevelButton = MenuLook.AddDialogButton(content, "CANCEL", "CancelChangeLevelButton", screen.OnChangeLevelCancel, 140);
     }
 
     private static void BuildRecentChangesPopup(Canvas canvas, LevelsSceneController screen)
     {
-        var modal = MenuLook.NewDialog(canvas, "RecentChangesPopup", new Vector2(680, 280), out var content);
-        var text = content.Add(MenuLook.NewCentredLabel("Recent changes in " + ZvC.CurrentBuildName, MenuLook.BodyText, "Text"));
-        MenuLook.AtTop(text, 40, new Vector2(600, 110));
-        var done = content.Add(MenuLook.NewButton("OK", "DoneRecentChangesButton", Key.Enter, primary: true));
-        MenuLook.AtBottom(done, 34, new Vector2(200, 60));
-        done.OnClick += screen.OnDoneRecentChanges;
-        screen.recentChangesPopup = modal;
+        screen.recentChangesPopup = MenuLook.NewMessageDialog(canvas, "RecentChangesPopup", "Recent changes in " + ZvC.CurrentBuildName,
+            out _, out var content);
+        MenuLook.AddDialogButton(content, "OK", "DoneRecentChangesButton", screen.OnDoneRecentChanges, 0, Key.Enter);
     }
 }

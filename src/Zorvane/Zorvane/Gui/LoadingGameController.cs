@@ -14,14 +14,8 @@ namespace Zorvane.Gui;
 /// </summary>
 public partial class LoadingGameController : MenuSceneControl
 {
-    public const string SignOutLabel = "SIGN OUT";
     public const string DefaultPostAuthenticationMessage = "Game data loaded for {0}\nReady to play.";
-    public const string WaitingMessage = "...";
-    public const string SigningInMessage = "Signing in ... please wait";
-    public const string LoadingMessage = "Signed in as {0}\nGame progress data loading...";
-    public const string NotSupportedMessage = "Player Sign-in is not supported on this device.";
     public const string NotReadyMessage = "SignIn is not ready yet. Retry in 5 seconds.";
-    public const string ReloadedMessage = "Game progress data reloaded!";
 
     /// <summary>Authentication requests made by this screen during the run.</summary>
     public static int DataLoadingCount;
@@ -45,7 +39,7 @@ public partial class LoadingGameController : MenuSceneControl
         MenuLook.Show(signinPanel, false);
         MenuLook.Show(loadDevicePanel, false);
         MenuLook.Show(loadCloudPanel, true);
-        DisplayMessage(NotSupportedMessage);
+        DisplayMessage(SignInMirror.NotSupportedMessage);
         var facade = mGameServicesManager;
         if (facade is null)
         {
@@ -151,27 +145,11 @@ public partial class LoadingGameController : MenuSceneControl
             DisplayMessage(errorMessage);
         }
         mGameServicesManager?.OnAuthentication(success, authName, authUserId, errorMessage);
-        if (success)
+        SignInMirror.KeepAuthentication(mAppData, mGameSettings ?? GameSettings.Live, success, authName, authUserId);
+        if (!success)
         {
-            if (mAppData is not null)
-            {
-                mAppData.authUserName = authName;
-                mAppData.authUserId = authUserId;
-            }
-            var settings = mGameSettings ?? GameSettings.Live;
-            if (!settings.gameServicesSignin)
-            {
-                settings.gameServicesSignin = true;
-                GameSettingsManager.SaveSettingsOnDevice(settings);
-            }
-            return;
+            MenuLook.Show(signinFailedPanel, true);
         }
-        if (mAppData is not null)
-        {
-            mAppData.authUserName = null;
-            mAppData.authUserId = null;
-        }
-        MenuLook.Show(signinFailedPanel, true);
     }
 
     public void OnGameProgressLookup(GameServicesManager manager, bool success, GameProgress record, bool changed)
@@ -182,7 +160,7 @@ public partial class LoadingGameController : MenuSceneControl
             MenuLook.Show(signinPausedPanel, false);
             return;
         }
-        DisplayMessage(string.Format(CultureInfo.InvariantCulture, LoadingMessage, manager.AuthUserName));
+        DisplayMessage(string.Format(CultureInfo.InvariantCulture, SignInMirror.LoadingMessage, manager.AuthUserName));
         TakeLoadedRecord(record);
         OnReadyToPlay();
     }
@@ -246,31 +224,26 @@ public partial class LoadingGameController : MenuSceneControl
         SetSigninInteractable(true);
         if (authenticated && signinButton is not null)
         {
-            signinButton.Text = SignOutLabel;
+            signinButton.Text = SignInMirror.SignOutLabel;
         }
         if (!authenticated && waiting)
         {
-            DisplayMessage(WaitingMessage);
+            DisplayMessage(SignInMirror.WaitingMessage);
             return;
         }
         if (authenticating)
         {
-            DisplayMessage(SigningInMessage);
+            DisplayMessage(SignInMirror.SigningInMessage);
             postAuthenticationMessage = DefaultPostAuthenticationMessage;
         }
         else if (loading && authenticated)
         {
-            DisplayMessage(string.Format(CultureInfo.InvariantCulture, LoadingMessage, userName));
+            DisplayMessage(string.Format(CultureInfo.InvariantCulture, SignInMirror.LoadingMessage, userName));
             postAuthenticationMessage = DataLoadingCount > 3 ? string.Empty : DefaultPostAuthenticationMessage;
         }
         else if (authenticated)
         {
-            if (mAppData is not null)
-            {
-                mAppData.authenticated = true;
-                mAppData.authUserName = userName;
-                mAppData.authUserId = facade.AuthUserId;
-            }
+            SignInMirror.TakeSignIn(mAppData, facade);
             DisplayMessage(string.Format(CultureInfo.InvariantCulture, postAuthenticationMessage, userName));
         }
         else if (!string.IsNullOrEmpty(facade.AuthErrorMessage))
@@ -292,12 +265,8 @@ public partial class LoadingGameController : MenuSceneControl
 
     private void TakeLoadedRecord(GameProgress record)
     {
-        if (mAppData is not null && !ReferenceEquals(record, mAppData.gameProgress))
-        {
-            mAppData.gameProgress = record;
-            mAppData.AchievementManager?.UpdateUnlockValues(record);
-        }
-        DisplayMessage(ReloadedMessage);
+        SignInMirror.TakeReloadedRecord(mAppData, record);
+        DisplayMessage(SignInMirror.ReloadedMessage);
     }
 
     private void SubscribeFacade(bool subscribe)

@@ -103,18 +103,10 @@ public partial class MainMenuEvents
 
     private static void BuildRestartConfirmation(Canvas canvas, MainMenuEvents screen)
     {
-        var modal = MenuLook.NewDialog(canvas, "RestartConfirmationPanel", new Vector2(680, 280), out var content);
-        var text = content.Add(MenuLook.NewCentredLabel(
-            "Give up the mission in progress and start a new one? The mission counts as attempted.",
-            MenuLook.BodyText, "Text"));
-        MenuLook.AtTop(text, 40, new Vector2(600, 110));
-        var confirm = content.Add(MenuLook.NewButton("RESTART", "RestartConfirmButton", Key.Enter, primary: true));
-        MenuLook.AtBottom(confirm, 34, new Vector2(240, 60), -140);
-        confirm.OnClick += screen.OnRestartConfirm;
-        var cancel = content.Add(MenuLook.NewButton("KEEP PLAYING", "RestartCancelButton"));
-        MenuLook.AtBottom(cancel, 34, new Vector2(240, 60), 140);
-        cancel.OnClick += screen.OnRestartCancel;
-        screen.restartConfirmationPanel = modal;
+        screen.restartConfirmationPanel = MenuLook.NewMessageDialog(canvas, "RestartConfirmationPanel",
+            "Give up the mission in progress and start a new one? The mission counts as attempted.", out _, out var content);
+        MenuLook.AddDialogButton(content, "RESTART", "RestartConfirmButton", screen.OnRestartConfirm, -140, Key.Enter);
+        MenuLook.AddDialogButton(content, "KEEP PLAYING", "RestartCancelButton", screen.OnRestartCancel, 140);
     }
 
     private static void BuildRestPanel(Canvas canvas, MainMenuEvents screen)
@@ -135,12 +127,8 @@ public partial class MainMenuEvents
 
     private static void BuildRewardPopup(Canvas canvas, MainMenuEvents screen)
     {
-        var modal = MenuLook.NewDialog(canvas, "ConfirmRewardPopup", new Vector2(680, 300), out var content);
-        screen.rewardMessageObject = content.Add(MenuLook.NewCentredLabel(string.Empty, MenuLook.BodyText, "RewardMessage"));
-        MenuLook.AtTop(screen.rewardMessageObject, 40, new Vector2(600, 140));
-        var ok = content.Add(MenuLook.NewButton("OK", "ConfirmRewardButton", Key.Enter, primary: true));
-        MenuLook.AtBottom(ok, 34, new Vector2(200, 60));
-        ok.OnClick += screen.OnClickConfirmReward;
-        screen.confirmRewardPopup = modal;
+        screen.confirmRewardPopup = MenuLook.NewMessageDialog(canvas, "ConfirmRewardPopup", string.Empty, out var message, out var content);
+        screen.rewardMessageObject = message;
+        MenuLook.AddDialogButton(content, "OK", "ConfirmRewardButton", screen.OnClickConfirmReward, 0, Key.Enter);
     }
 }

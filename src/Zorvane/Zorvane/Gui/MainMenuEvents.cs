@@ -17,9 +17,6 @@ public partial class MainMenuEvents : MenuSceneControl
 {
     public const string MissingRecordLine = "ERROR: GameLoader did not set up GameProgress correctly.";
     public const string SignedInMessage = "Signed in as {0}\n";
-    public const string SignOutLabel = "SIGN OUT";
-    public const string NotSupportedMessage = "Player Sign-in is not supported on this device.";
-    public const string ReloadedMessage = "Game progress data reloaded!";
     public const string SavedGamesLine = "----------> Going to scene: SavedGames";
 
     public Label? levelLabel;
@@ -131,7 +128,7 @@ public partial class MainMenuEvents : MenuSceneControl
     public void OnSignIn()
     {
         Beep();
-        DisplayMessage(NotSupportedMessage);
+        DisplayMessage(SignInMirror.NotSupportedMessage);
     }
 
     public void OnTryAgain() => MenuLook.Show(signinFailedPanel, false);
@@ -177,37 +174,17 @@ public partial class MainMenuEvents : MenuSceneControl
 
     public void OnGameProgressChanged(GameServicesManager manager, GameProgress record)
     {
-        if (mAppData is not null && !ReferenceEquals(record, mAppData.gameProgress))
-        {
-            mAppData.gameProgress = record;
-            mAppData.AchievementManager?.UpdateUnlockValues(record);
-        }
-        DisplayMessage(ReloadedMessage);
+        SignInMirror.TakeReloadedRecord(mAppData, record);
+        DisplayMessage(SignInMirror.ReloadedMessage);
     }
 
     public void OnAuthenticationCompleted(bool success, string? authName, string? authUserId, string? errorMessage)
     {
         mGameServicesManager?.OnAuthentication(success, authName, authUserId, errorMessage);
+        SignInMirror.KeepAuthentication(mAppData, mGameSettings ?? GameSettings.Live, success, authName, authUserId);
         if (!success)
         {
-            if (mAppData is not null)
-            {
-                mAppData.authUserName = null;
-                mAppData.authUserId = null;
-            }
             MenuLook.Show(signinFailedPanel, true);
-            return;
-        }
-        if (mAppData is not null)
-        {
-            mAppData.authUserName = authName;
-            mAppData.authUserId = authUserId;
-        }
-        var settings = mGameSettings ?? GameSettings.Live;
-        if (!settings.gameServicesSignin)
-        {
-            settings.gameServicesSignin = true;
-            GameSettingsManager.SaveSettingsOnDevice(settings);
         }
     }
 
@@ -299,33 +276,28 @@ public partial class MainMenuEvents : MenuSceneControl
             signinButton.Interactable = true;
             if (authenticated)
             {
-                signinButton.Text = SignOutLabel;
+                signinButton.Text = SignInMirror.SignOutLabel;
             }
         }
         if (!authenticated && waiting)
         {
-            DisplayMessage(LoadingGameController.WaitingMessage);
+            DisplayMessage(SignInMirror.WaitingMessage);
         }
         else if (authenticating)
         {
-            DisplayMessage(LoadingGameController.SigningInMessage);
+            DisplayMessage(SignInMirror.SigningInMessage);
         }
         else if (loading && authenticated)
         {
-            DisplayMessage(string.Format(CultureInfo.InvariantCulture, LoadingGameController.LoadingMessage, userName));
+            DisplayMessage(string.Format(CultureInfo.InvariantCulture, SignInMirror.LoadingMessage, userName));
         }
         else if (authenticated)
         {
-            if (mAppData is not null)
-            {
-                mAppData.authenticated = true;
-                mAppData.authUserName = userName;
-                mAppData.authUserId = facade.AuthUserId;
-            }
+            SignInMirror.TakeSignIn(mAppData, facade);
             DisplayMessage(string.Format(CultureInfo.InvariantCulture, SignedInMessage, userName));
             if (signinButton is not null)
             {
-                signinButton.Text = SignOutLabel;
+                signinButton.Text = SignInMirror.SignOutLabel;
             }
         }
         else if (!string.IsNullOrEmpty(facade.AuthErrorMessage))

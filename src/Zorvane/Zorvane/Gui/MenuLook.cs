@@ -94,6 +94,25 @@ public static class MenuLook
         return modal;
     }
 
+    /// <summary>A hidden pop-up with a message in its upper part; its buttons go along the bottom (<see cref="AddDialogButton"/>).</summary>
+    public static Modal NewMessageDialog(Canvas canvas, string name, string text, out Label message, out Panel content)
+    {
+        var modal = NewDialog(canvas, name, new Vector2(680, 280), out content);
+        message = content.Add(NewCentredLabel(text, BodyText, name + "Message"));
+        AtTop(message, 40, new Vector2(600, 110));
+        return modal;
+    }
+
+    /// <summary>A button along the bottom of a pop-up, its centre <paramref name="x"/> from the middle; Enter marks the primary one.</summary>
+    public static Button AddDialogButton(Panel content, string text, string name, Action onClick, float x = 0f, Key hotkey = Key.None)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        var button = content.Add(NewButton(text, name, hotkey, primary: hotkey == Key.Enter));
+        AtBottom(button, 34, new Vector2(240, 60), x);
+        button.OnClick += onClick;
+        return button;
+    }
+
     /// <summary>Places a widget at a fixed size with its top centre at the given offset below the parent's top centre.</summary>
     public static T AtTop<T>(T widget, float y, Vector2 size) where T : Widget
     {

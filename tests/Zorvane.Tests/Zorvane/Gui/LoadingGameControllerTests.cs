@@ -90,7 +90,7 @@ public sealed class LoadingGameControllerTests : IDisposable
 
     [Theory]
     [InlineData(false, "SIGN IN")]
-    [InlineData(true, LoadingGameController.SignOutLabel)]
+    [InlineData(true, SignInMirror.SignOutLabel)]
     public void The_signin_button_reads_sign_out_only_while_the_player_is_signed_in(bool signedIn, string label)
     {
         app.StoreRecord(Players.Configured(3, clearedThrough: 2));
