@@ -62,6 +62,19 @@ public sealed class MainMenuEventsTests : IDisposable
     }
 
     [Fact]
+    public void A_rest_whose_end_cannot_be_read_counts_as_over()
+    {
+        var record = Players.Resting(app.Now, 300f);
+        record.mEndOfRestTime = "31/31/2024 99:00:00";
+        app.StoreRecord(record);
+
+        var menu = OpenMenu();
+
+        Assert.False(menu.showVideoAdPanel!.Active, "the rest panel is shown for an unreadable rest");
+        Assert.Equal(1, app.StoredRecord().numLives);
+    }
+
+    [Fact]
     public void A_rest_of_five_minutes_counts_down_and_ends_with_one_life()
     {
         app.StoreRecord(Players.Resting(app.Now, 300f));
@@ -103,6 +116,8 @@ public sealed class MainMenuEventsTests : IDisposable
 
         app.Loop.RunFor(310f, 0.1f);
         Assert.Equal(2, app.Record.numLives);
+        menu.OnClickConfirmReward();
+        Assert.False(menu.confirmRewardPopup.Active || menu.showVideoAdPanel!.Active, "OK after the reward left a pop-up open");
     }
 
     [Fact]

@@ -109,6 +109,12 @@ public sealed class MenuScreensWindowTests : IClassFixture<WindowFixture>, IDisp
         levels.OnClickPreviousPanels();
         screens.Loop.RunFrames(2, WindowScreens.FrameSeconds);
         screens.Capture("levels-panel1");
+
+        screens.Resize(1024, 768);
+        frame = screens.Capture("levels-1024x768");
+        AssertButtonFace(frame, levels.playButton!, MenuLook.PrimaryLooks, "the play button after the resize");
+        Assert.True(levels.nextPanelsButton!.Rect.Right <= 1024 && levels.playButton!.Rect.Bottom <= 768,
+            "the level selection left the smaller window");
     }
 
     [WindowFact]
