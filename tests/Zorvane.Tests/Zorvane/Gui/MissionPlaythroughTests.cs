@@ -121,6 +121,7 @@ public class MissionPlaythroughTests : PlayScreenApp
             Command(Platform.Key.T, other);
         }
         Command(Platform.Key.S);
+        Assert.True(Over || State.gameRecordCvx().shldup, "the shields did not go up: " + Played);
         Command(Platform.Key.M, EmptySectorNearShip());
         Command(Platform.Key.D);
         Assert.True(Over || Screen.screenState == S.ShowingCommands, "the screen did not come back to its commands: " + Screen.screenState);
