@@ -1,4 +1,3 @@
-using System.Numerics;
 using corvex;
 using GameServices.GameLogic;
 using GameServices.Loader;
@@ -16,21 +15,21 @@ using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
 
 namespace Zorvane.WindowTests.Zorvane.Gui;
 
-/// <summary>The app's play screen in a real window under Xvfb: a level 2 mission played through its buttons, with screenshots.</summary>
+/// <summary>The play screen in a real window under Xvfb: the world around the starship with the command page beside it, and a mission played through its buttons.</summary>
 public sealed class PlayScreenWindowTests : IClassFixture<WindowFixture>, IDisposable
 {
-    private const float Step = 1f / 60f;
+    private const float FrameStep = 1f / 60f;
     private readonly RaylibWindowBackend backend;
     private readonly FrameLoop loop;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvane-window-test-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvane-window-" + Guid.NewGuid().ToString("N"));
 
     public PlayScreenWindowTests(WindowFixture window)
     {
         backend = window.Backend;
-        Directory.CreateDirectory(folder);
-        DataFolder.SetOverride(folder);
         ResetShared();
         AppClock.Fix(3);
+        Directory.CreateDirectory(folder);
+        DataFolder.SetOverride(folder);
         loop = new FrameLoop(backend) { RethrowExceptions = true };
         window.RestoreSize(loop);
     }
@@ -41,11 +40,36 @@ public sealed class PlayScreenWindowTests : IClassFixture<WindowFixture>, IDispo
         {
             loop.Destroy(root);
         }
-        loop.RunFrame(Step);
+        loop.RunFrame(1f / 60f);
         ResetShared();
         AppClock.Reset();
         DataFolder.SetOverride(null);
         Directory.Delete(folder, recursive: true);
+    }
+
+    [WindowFact]
+    public void The_commands_stand_beside_the_starship_without_covering_it()
+    {
+        var record = new ZvGameProgress { playerRank = SC.PlayerRank.Captain, mLastLevel = 3, mHighestLevel = 3, initialConfigDone = true };
+        File.WriteAllText(Path.Combine(folder, "game_progress.json"), record.ToString());
+        AppScenes.RegisterAll(loop);
+        loop.Scenes.Load(ZvC.PlayScene);
+        loop.RunFrames(3, 1f / 60f);
+        var screen = loop.FindComponent<PlaySceneController>()!;
+        screen.mAdviceManager = null;
+        while (screen.screenState == ZvC.PlayScreenStates.DisplayingConversation)
+        {
+            screen.OnConversationEnd();
+        }
+        screen.SetState(ZvC.PlayScreenStates.ShowingCommands);
+        loop.RunFrames(30, 1f / 60f);
+
+        var frame = Screenshots.Capture(loop, backend, "play-screen-commands");
+        var ship = screen.mainCamera!.WorldToScreen(screen.starship!.Position);
+        Assert.False(Frame.Near(frame.At(ship.X, ship.Y), PlayScreenScene.SpaceColor, 20), $"no starship drawn at {ship}");
+        Assert.False(UiLayer.Of(loop).IsPointerOverUi(ship), "a panel covers the starship");
+        var move = screen.commandsPanel!.Find(ZvC.PlayCommands.Labels[ZvC.PlayCommands.Move])!.Rect.Center;
+        Assert.False(Frame.Near(frame.At(move.X, move.Y), PlayScreenScene.SpaceColor, 20), "the MOVE button is not drawn");
     }
 
     private PlaySceneController Screen => loop.FindComponent<PlaySceneController>() ?? throw new InvalidOperationException("no play screen");
@@ -57,9 +81,9 @@ public sealed class PlayScreenWindowTests : IClassFixture<WindowFixture>, IDispo
         record.GetPlayerStats(2)!.c_MissionsAttempted = 4;
         File.WriteAllText(Path.Combine(folder, "game_progress.json"), record.ToString());
         ZorvaneApp.Boot(loop);
-        loop.RunFrames(3, Step);
+        loop.RunFrames(3, FrameStep);
         loop.Scenes.Load(ZvC.PlayScene);
-        loop.RunFrames(10, Step);
+        loop.RunFrames(10, FrameStep);
         Settle();
         var start = Screenshots.Capture(loop, backend, "play-screen-start");
         AssertNotBlank(start, "the play screen at its start");
@@ -71,7 +95,7 @@ public sealed class PlayScreenWindowTests : IClassFixture<WindowFixture>, IDispo
             Screen.HandleFingerTouch(null, WorldPositions.WorldPoint(enemy.x, enemy.y), false);
             Screenshots.Capture(loop, backend, "play-screen-phasers-armed");
             ClickButton("CONFIRM");
-            loop.RunFrames(20, Step);
+            loop.RunFrames(20, FrameStep);
             Screenshots.Capture(loop, backend, "play-screen-phasers-firing");
             Settle();
         }
@@ -80,10 +104,10 @@ public sealed class PlayScreenWindowTests : IClassFixture<WindowFixture>, IDispo
         Assert.True(gstate.gameRecordCvx().shldup, "the shields did not go up, state " + Screen.screenState);
         Screenshots.Capture(loop, backend, "play-screen-shields-up");
         ClickButton("CHART");
-        loop.RunFrames(10, Step);
+        loop.RunFrames(10, FrameStep);
         Screenshots.Capture(loop, backend, "play-screen-chart");
         ClickButton("CHART");
-        loop.RunFrames(10, Step);
+        loop.RunFrames(10, FrameStep);
         Settle();
         Screenshots.Capture(loop, backend, "play-screen-after-commands");
 
@@ -102,10 +126,10 @@ public sealed class PlayScreenWindowTests : IClassFixture<WindowFixture>, IDispo
             {
                 Screen.OnConversationEnd();
             }
-            loop.RunFrame(Step);
+            loop.RunFrame(FrameStep);
         }
         Assert.Equal(ZvC.EndMissionScene, loop.Scenes.Current);
-        loop.RunFrames(30, Step);
+        loop.RunFrames(30, FrameStep);
         AssertNotBlank(Screenshots.Capture(loop, backend, "end-of-mission"), "the end-of-mission screen");
     }
 
@@ -113,7 +137,7 @@ public sealed class PlayScreenWindowTests : IClassFixture<WindowFixture>, IDispo
     {
         var button = FindButton(text) ?? throw new InvalidOperationException("no button " + text + " on screen in state " + Screen.screenState);
         button.Click();
-        loop.RunFrame(Step);
+        loop.RunFrame(FrameStep);
     }
 
     private Button? FindButton(string text)
@@ -169,7 +193,7 @@ public sealed class PlayScreenWindowTests : IClassFixture<WindowFixture>, IDispo
             {
                 Screen.SetState(S.ShowingCommands);
             }
-            loop.RunFrame(Step);
+            loop.RunFrame(FrameStep);
         }
     }
 
@@ -210,7 +234,7 @@ public sealed class PlayScreenWindowTests : IClassFixture<WindowFixture>, IDispo
         GameState.resetInstance();
         GameLevelData.setInstance(null);
         corvex.Console.setInstance(null);
-        Game.ResetSharedState();
+        corvex.Game.ResetSharedState();
         GlobalRandom.Reset();
     }
 }
