@@ -19,6 +19,8 @@ public static class AppScenes
         [ZvC.ObjectivesScene] = ObjectivesSceneController.Build,
         [ZvC.EndMissionScene] = EndSceneController.Build,
         [ZvC.PlayScene] = PlayScreenScene.Build,
+        [ZvC.UpgradesScene] = UpgradesSceneController.Build,
+        [ZvC.StatisticsScene] = StatsSceneController.Build,
     };
 
     public static void RegisterAll(FrameLoop loop)

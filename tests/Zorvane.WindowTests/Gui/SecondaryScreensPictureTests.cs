@@ -1,0 +1,47 @@
+using Platform.WindowTests;
+using Zorvane.GameLogic;
+using Zorvane.WindowTests.Support;
+
+namespace Zorvane.WindowTests.Gui;
+
+/// <summary>Real window under Xvfb: the secondary screens drawn at 1280 by 720 and in a smaller window, kept as screenshots.</summary>
+public sealed class SecondaryScreensPictureTests : IClassFixture<WindowFixture>, IDisposable
+{
+    private readonly ScreenWindow screen;
+
+    public SecondaryScreensPictureTests(WindowFixture window) => screen = new ScreenWindow(window);
+
+    public void Dispose() => screen.Dispose();
+
+    [WindowFact]
+    public void The_upgrades_shop_shows_prices_and_an_installed_upgrade()
+    {
+        screen.Open(ZvC.UpgradesScene, (gp, _) =>
+        {
+            gp.l_CoinsInReserve = 23500;
+            gp.l_CrystalsInReserve = 4;
+            gp.miningInstalled = true;
+        });
+        screen.Capture("upgrades-1280x720");
+        screen.Resize(960, 600);
+        screen.Capture("upgrades-960x600");
+    }
+
+    [WindowFact]
+    public void The_statistics_screen_shows_the_records_values()
+    {
+        screen.Open(ZvC.StatisticsScene, (gp, _) =>
+        {
+            gp.g_Coins = 4200;
+            gp.g_EnemyShips = 9;
+            gp.g_Crystals = 2;
+            gp.l_Coins = 18000;
+            gp.l_EnemyShips = 57;
+            gp.l_Crystals = 6;
+            gp.l_MissionsCompleted = 3;
+            gp.l_MissionsAttempted = 7;
+            gp.l_CoinsInReserve = 12000;
+        });
+        screen.Capture("statistics-1280x720");
+    }
+}
