@@ -44,4 +44,34 @@ public sealed class SecondaryScreensPictureTests : IClassFixture<WindowFixture>,
         });
         screen.Capture("statistics-1280x720");
     }
+    [WindowFact]
+    public void The_settings_screen_shows_its_toggles_and_the_layout_hint()
+    {
+        screen.Open(ZvC.SettingsScene, (_, settings) => settings.easyGame = false);
+        screen.Capture("settings-1280x720");
+        screen.Resize(1000, 640);
+        screen.Capture("settings-1000x640");
+    }
+
+    [WindowFact]
+    public void The_privacy_screen_shows_the_two_consent_choices()
+    {
+        screen.Open(ZvC.PrivacyScene, (_, settings) => settings.doNotSellPersonalData = true);
+        screen.Capture("privacy-1280x720");
+    }
+
+    [WindowFact]
+    public void The_layout_screen_shows_the_safe_area_and_its_handles()
+    {
+        screen.Open(ZvC.LayoutScene, (_, settings) =>
+        {
+            settings.psMarginLeft = 0.05f;
+            settings.psMarginRight = 0.1f;
+            settings.psMarginTop = 0.02f;
+            settings.psMarginBottom = 0.08f;
+        });
+        screen.Capture("layout-1280x720");
+        screen.Resize(1100, 620);
+        screen.Capture("layout-1100x620");
+    }
 }

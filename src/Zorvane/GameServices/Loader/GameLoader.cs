@@ -67,7 +67,12 @@ public class GameLoader : Component
         }
         if (settingsManager is not null)
         {
-            settingsManager.LoadSettings();
+            // The file is read once per run: later scenes keep the live copy, whose changes the screens
+            // write only when the player confirms them (or keep for this run only).
+            if (GameAppData.Instance is null || GameSettings.instance is null)
+            {
+                settingsManager.LoadSettings();
+            }
             mGameSettings = GameSettings.instance;
         }
         var appData = GameAppData.Instance ?? CreateAppData();

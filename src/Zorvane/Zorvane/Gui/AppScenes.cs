@@ -21,6 +21,9 @@ public static class AppScenes
         [ZvC.PlayScene] = PlayScreenScene.Build,
         [ZvC.UpgradesScene] = UpgradesSceneController.Build,
         [ZvC.StatisticsScene] = StatsSceneController.Build,
+        [ZvC.SettingsScene] = SettingsSceneController.Build,
+        [ZvC.PrivacyScene] = PrivacyPrefsSceneController.Build,
+        [ZvC.LayoutScene] = LayoutSceneController.Build,
     };
 
     public static void RegisterAll(FrameLoop loop)

@@ -104,6 +104,29 @@ public static class ScreenParts
         return any;
     }
 
+    /// <summary>A toggle with its caption in the body text size.</summary>
+    public static Toggle NewToggle(string text, string name)
+    {
+        var toggle = new Toggle(text, false, name) { Looks = MenuLook.PrimaryLooks };
+        if (toggle.FindFirst<Label>() is { } label)
+        {
+            label.FontSize = MenuLook.BodyText;
+            label.Color = MenuLook.Text;
+        }
+        return toggle;
+    }
+
+    /// <summary>Attaches the handler first, then sets the value: a toggle whose state differs runs its handler once.</summary>
+    public static void Connect(Toggle? toggle, Action<bool> handler, bool on)
+    {
+        if (toggle is null)
+        {
+            return;
+        }
+        toggle.OnValueChanged += handler;
+        toggle.IsOn = on;
+    }
+
     /// <summary>Shows or hides a widget that may be absent.</summary>
     public static void Show(Widget? widget, bool show)
     {

@@ -1,0 +1,78 @@
+using System.Numerics;
+using GameServices.Settings;
+using Platform;
+using Platform.UI;
+
+namespace Zorvane.Gui;
+
+public partial class SettingsSceneController
+{
+    public const string GameResetQuestion =
+        "Reset the game?\nAll progress, the saved mission and the settings are erased, and the game starts over.";
+    public const string PrefsResetQuestion =
+        "Reset your privacy choices?\nThe privacy screen opens next, so that you can choose again.";
+
+    /// <summary>
+    /// The settings scene: a framed column of toggles, Back (B, writes the settings), Screen Layout (L), Done
+    /// (Enter, first configuration only), the message line and the three hidden dialogs.
+    /// </summary>
+    public static void Build(FrameLoop loop)
+    {
+        var canvas = ScreenParts.NewScreen(loop, "SETTINGS", out _);
+        var manager = loop.CreateObject("SettingsManager").Add(new GameSettingsManager { autoload = false });
+        var screen = loop.CreateObject("SettingsSceneController").Add(new SettingsSceneController { settingsManager = manager });
+
+        var column = canvas.Add(MenuLook.NewPanel("SettingsPanel"));
+        MenuLook.AtTop(column, 100, new Vector2(760, 470));
+        screen.soundEffectsToggle = AddToggle(column, 0, "Sound effects", "SoundEffectsToggle");
+        screen.difficultyToggle = AddToggle(column, 1, "Expert game (more alien ships, better AI)", "DifficultyToggle");
+        screen.immersiveModeToggle = AddToggle(column, 2, "Immersive mode", "ImmersiveModeToggle");
+        screen.gameServicesSigninToggle = AddToggle(column, 3, string.Empty, "GameServicesSigninToggle");
+        screen.gameServicesLabel = screen.gameServicesSigninToggle.FindFirst<Label>();
+        var note = column.Add(MenuLook.NewLabel("not available in this edition", MenuLook.SmallText, "SigninNote", MenuLook.DimText));
+        note.VerticalAlignment = VerticalAlignment.Middle;
+        note.Layout.Stretch(Vector2.Zero, new Vector2(1f, 0f), 420, RowTop(3), 30, -(RowTop(3) + RowHeight));
+        screen.gameResetToggle = AddToggle(column, 4, "Reset the game", "GameResetToggle");
+        screen.privacyPrefsToggle = AddToggle(column, 5, "Reset privacy choices", "PrivacyPrefsToggle");
+
+        screen.backButton = ScreenParts.AddBackButton(canvas);
+        screen.backButton.Hotkey = Key.B;
+        screen.backButton.OnClick += screen.OnBackButtonClick;
+        screen.layoutButton = canvas.Add(MenuLook.NewButton("SCREEN LAYOUT", "LayoutButton", Key.L));
+        screen.layoutButton.Layout.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(220, -24), new Vector2(240, 56));
+        screen.layoutButton.OnClick += screen.OnMoreButtonClick;
+        screen.doneButton = ScreenParts.AddCornerButton(canvas, "DONE", "DoneButton", Key.Enter);
+        screen.doneButton.OnClick += screen.OnDoneButtonClick;
+        screen.sceneMessageLine = ScreenParts.AddMessageLine(canvas, 90);
+        AddDialogs(canvas, screen);
+    }
+
+    private const float RowHeight = 56f;
+
+    private static float RowTop(int row) => 40 + row * 70;
+
+    private static Toggle AddToggle(Panel column, int row, string text, string name)
+    {
+        var toggle = column.Add(ScreenParts.NewToggle(text, name));
+        toggle.Layout.Stretch(Vector2.Zero, new Vector2(1f, 0f), 40, RowTop(row), 40, -(RowTop(row) + RowHeight));
+        return toggle;
+    }
+
+    private static void AddDialogs(Canvas canvas, SettingsSceneController screen)
+    {
+        var size = new Vector2(780, 300);
+        screen.gameResetDialog = ScreenParts.NewPopup(canvas, "GameResetDialog", size, out var reset, out var resetButtons, "ERASE", "CANCEL");
+        reset.Text = GameResetQuestion;
+        resetButtons[0].OnClick += screen.OnGameResetDialogOk;
+        resetButtons[1].OnClick += screen.OnGameResetDialogCancel;
+
+        screen.prefsResetDialog = ScreenParts.NewPopup(canvas, "PrefsResetDialog", size, out var prefs, out var prefsButtons, "RESET", "CANCEL");
+        prefs.Text = PrefsResetQuestion;
+        prefsButtons[0].OnClick += screen.OnPrefsResetDialogOk;
+        prefsButtons[1].OnClick += screen.OnPrefsResetDialogCancel;
+
+        screen.confirmationDialog = ScreenParts.NewPopup(canvas, "ConfirmationDialog", new Vector2(860, 340), out var text, out var ok, "OK");
+        screen.confirmationText = text;
+        ok[0].OnClick += screen.OnConfirmationDialogOk;
+    }
+}
