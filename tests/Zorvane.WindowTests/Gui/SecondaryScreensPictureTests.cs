@@ -1,5 +1,6 @@
 using Platform.WindowTests;
 using Zorvane.GameLogic;
+using Zorvane.Gui;
 using Zorvane.WindowTests.Support;
 
 namespace Zorvane.WindowTests.Gui;
@@ -73,5 +74,32 @@ public sealed class SecondaryScreensPictureTests : IClassFixture<WindowFixture>,
         screen.Capture("layout-1280x720");
         screen.Resize(1100, 620);
         screen.Capture("layout-1100x620");
+    }
+
+    [WindowFact]
+    public void The_information_screens_read_well()
+    {
+        screen.Open(ZvC.LeadersScene);
+        screen.Capture("leaders-1280x720");
+        screen.Open(ZvC.AchievementsScene, (gp, _) =>
+        {
+            for (int n = 1; n <= 3; n++)
+            {
+                gp.GetAchievementProgress(n)!.mUnlocked = 1;
+            }
+        });
+        screen.Capture("achievements-1280x720");
+        screen.Open(ZvC.CreditsScene);
+        screen.Capture("credits-1280x720");
+        screen.Open(ZvC.SocialScene);
+        screen.Capture("social-1280x720");
+        screen.Open(ZvC.SavedGamesScene);
+        screen.Capture("savedgames-1280x720");
+        screen.Loop.Scenes.Register(ChangesSceneController.SceneName, ChangesSceneController.Build);
+        screen.Open(ChangesSceneController.SceneName);
+        screen.Capture("changes-1280x720");
+        screen.Resize(960, 600);
+        screen.Open(ZvC.AchievementsScene);
+        screen.Capture("achievements-960x600");
     }
 }

@@ -24,6 +24,11 @@ public static class AppScenes
         [ZvC.SettingsScene] = SettingsSceneController.Build,
         [ZvC.PrivacyScene] = PrivacyPrefsSceneController.Build,
         [ZvC.LayoutScene] = LayoutSceneController.Build,
+        [ZvC.LeadersScene] = LeadersSceneController.Build,
+        [ZvC.AchievementsScene] = AchievementsSceneController.Build,
+        [ZvC.CreditsScene] = CreditsSceneController.Build,
+        [ZvC.SocialScene] = SocialSceneController.Build,
+        [ZvC.SavedGamesScene] = SavedGamesController.Build,
     };
 
     public static void RegisterAll(FrameLoop loop)

@@ -104,6 +104,17 @@ public static class ScreenParts
         return any;
     }
 
+    /// <summary>A framed panel below the title holding a centred, wrapped text.</summary>
+    public static Label AddTextPanel(Widget parent, string text, float top, Vector2 size)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var panel = parent.Add(MenuLook.NewPanel("TextPanel"));
+        MenuLook.AtTop(panel, top, size);
+        var label = panel.Add(MenuLook.NewCentredLabel(text, MenuLook.BodyText, "Text"));
+        label.Layout.Fill(30, 24, 30, 24);
+        return label;
+    }
+
     /// <summary>A toggle with its caption in the body text size.</summary>
     public static Toggle NewToggle(string text, string name)
     {

@@ -1,0 +1,55 @@
+using System.Numerics;
+using GameServices.UtilCode;
+using Platform;
+using Platform.UI;
+using Zorvane.GameLogic;
+using Zorvane.GameServicesX;
+
+namespace Zorvane.Gui;
+
+/// <summary>The credits, with the edition, the version text and the build.</summary>
+public class CreditsSceneController : ZvSceneControl
+{
+    public const string VersionPrefix = "Zorvane II (Lite), v ";
+    public const string BuildSuffix = ", build 75";
+    public const string CreditsText =
+        "ZORVANE II\n\n"
+        + "A turn-based space-combat strategy game.\n"
+        + "Command your starship, find the constellations that point the way,\n"
+        + "and destroy the alien home world to save the galaxy.\n\n"
+        + "Game design, programming, pictures and sounds: the Zorvane team.\n"
+        + "The sounds and pictures are made by the game itself as it runs.\n\n"
+        + "Thank you for playing!";
+
+    public Label? versionText;
+    public Canvas? canvas;
+
+    /// <summary>The credits scene: the framed text, the version line and Back.</summary>
+    public static void Build(FrameLoop loop)
+    {
+        var canvas = ScreenParts.NewScreen(loop, "CREDITS", out _);
+        ScreenParts.AddTextPanel(canvas, CreditsText, 100, new Vector2(900, 440));
+        var version = canvas.Add(MenuLook.NewCentredLabel(string.Empty, MenuLook.SmallText, "VersionText", MenuLook.DimText));
+        MenuLook.AtTop(version, 556, new Vector2(900, 30));
+        var screen = loop.CreateObject("CreditsSceneController").Add(new CreditsSceneController
+        {
+            canvas = canvas,
+            versionText = version,
+            sceneMessageLine = ScreenParts.AddMessageLine(canvas),
+        });
+        ScreenParts.AddBackButton(canvas).OnClick += screen.OnBackToMenu;
+    }
+
+    public void OnBackToMenu() => GoToScene(ZvC.MenuScene);
+
+    protected override void Awake() => AdjustCanvasScaler(canvas);
+
+    protected override void Start()
+    {
+        base.Start();
+        if (versionText is not null)
+        {
+            versionText.Text = VersionPrefix + AppHost.ServicesOf(Loop).VersionText + BuildSuffix;
+        }
+    }
+}

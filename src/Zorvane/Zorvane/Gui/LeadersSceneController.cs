@@ -1,0 +1,235 @@
+using System.Globalization;
+using System.Numerics;
+using GameServices.GameLogic;
+using GameServices.Settings;
+using Platform;
+using Platform.UI;
+using Zorvane.GameLogic;
+using Zorvane.GameServicesX;
+
+namespace Zorvane.Gui;
+
+/// <summary>
+/// The game services' sign-in state and the ways to their leaderboards and achievements. No provider is
+/// connected in this build, so the screen says that sign-in is not supported and keeps those ways disabled;
+/// the signed-in branches stand for a facade that can sign in.
+/// </summary>
+public class LeadersSceneController : ZvSceneControl
+{
+    public const bool Debugging = false;
+    public const bool SigninSupported = false;
+    public const string SignedInText = "Signed in as {0}\n";
+    public const string LoadingText = "Signed in as {0}\nGame progress data loading...";
+    public const string UpdatedText = "Game progress on device updated with cloud data.";
+
+    public Button? backButton;
+    public Button? cancelButton;
+    public Button? signinButton;
+    public Button? signoutButton;
+    public Button? leadersButton;
+    public Button? achievementsButton;
+    public Modal? signinPausedPanel;
+    public Modal? signinFailedPanel;
+
+    private GameServicesManager? subscribedFacade;
+
+    /// <summary>The leaders scene: the sign-in state, Sign in, Sign out, the two services views, Back and the two sign-in pop-ups.</summary>
+    public static void Build(FrameLoop loop)
+    {
+        var canvas = ScreenParts.NewScreen(loop, "LEADERS", out _);
+        var panel = canvas.Add(MenuLook.NewPanel("LeadersPanel"));
+        MenuLook.AtTop(panel, 110, new Vector2(760, 420));
+        var about = panel.Add(MenuLook.NewCentredLabel(
+            "Leaderboards and achievements of the game services need a signed-in player.",
+            MenuLook.BodyText, "About", MenuLook.DimText));
+        about.Layout.Fill(30, 24, 30, 330);
+        var screen = loop.CreateObject("LeadersSceneController").Add(new LeadersSceneController
+        {
+            signinButton = AddPanelButton(panel, "SIGN IN", "SigninButton", 110, 0),
+            signoutButton = AddPanelButton(panel, "SIGN OUT", "SignoutButton", 110, 0),
+            leadersButton = AddPanelButton(panel, "LEADERBOARDS", "LeadersButton", 200, -150),
+            achievementsButton = AddPanelButton(panel, "ACHIEVEMENTS", "AchievementsButton", 200, 150),
+            cancelButton = AddPanelButton(panel, "CANCEL", "CancelButton", 290, 0),
+            backButton = ScreenParts.AddBackButton(canvas),
+            sceneMessageLine = ScreenParts.AddMessageLine(canvas, 90),
+        });
+        screen.signinButton!.OnClick += screen.OnSignin;
+        screen.signoutButton!.OnClick += screen.OnSignout;
+        screen.leadersButton!.OnClick += screen.OnGameServicesLeaderboards;
+        screen.achievementsButton!.OnClick += screen.OnGameServicesAchievements;
+        screen.cancelButton!.OnClick += screen.OnCancelSignin;
+        screen.backButton!.OnClick += screen.OnBackToMenu;
+        screen.signinPausedPanel = ScreenParts.NewPopup(canvas, "SigninPausedPanel", new Vector2(700, 260), out var paused, out var pausedButtons, "WAIT", "CANCEL");
+        paused.Text = Strings.SigningIn;
+        pausedButtons[0].OnClick += screen.OnWaitForSignIn;
+        pausedButtons[1].OnClick += screen.OnCancelSignin;
+        screen.signinFailedPanel = ScreenParts.NewPopup(canvas, "SigninFailedPanel", new Vector2(700, 260), out var failed, out var failedButtons, "TRY AGAIN", "CANCEL");
+        failed.Text = "Sign-in failed.";
+        failedButtons[0].OnClick += screen.OnTryAgain;
+        failedButtons[1].OnClick += screen.OnCancelSignin;
+    }
+
+    public void OnBackToMenu() => GoToScene(ZvC.MenuScene);
+
+    public void OnSignin() => DisplayMessage(ZvC.GameServicesNotSupported);
+
+    public void OnSignout()
+    {
+        mGameServicesManager?.SignOut();
+        if (mGameSettings is { } settings)
+        {
+            settings.gameServicesSignin = false;
+            GameSettingsManager.SaveSettingsOnDevice(settings);
+        }
+        UpdateButtons(false);
+        DisplayMessage(ZvC.SigninForGameServices);
+        SetInteractable(signinButton, true);
+        ScreenParts.Show(cancelButton, false);
+    }
+
+    public void OnCancelSignin()
+    {
+        var facade = mGameServicesManager;
+        facade?.CancelLoadingFromGameServices();
+        ScreenParts.Show(signinPausedPanel, false);
+        ScreenParts.Show(signinFailedPanel, false);
+        if (facade is { Authenticating: true })
+        {
+            facade.ResetAuthenticationState();
+        }
+        UpdateButtons(facade?.Authenticated ?? false);
+        OnBackToMenu();
+    }
+
+    public void OnTryAgain()
+    {
+        ScreenParts.Show(signinFailedPanel, false);
+        UpdateButtons(mGameServicesManager?.Authenticated ?? false);
+        SetInteractable(signinButton, true);
+        ScreenParts.Show(cancelButton, true);
+    }
+
+    public void OnWaitForSignIn()
+    {
+        ScreenParts.Show(signinPausedPanel, false);
+        UpdateButtons(mGameServicesManager?.Authenticated ?? false);
+    }
+
+    /// <summary>
+    /// Sign in or sign out, whichever applies; the ways to the services' views stay in sight and can be used
+    /// exactly when signed in.
+    /// </summary>
+    public void UpdateButtons(bool authenticated)
+    {
+        ScreenParts.Show(signinButton, !authenticated);
+        ScreenParts.Show(signoutButton, authenticated);
+        ScreenParts.Show(leadersButton, true);
+        ScreenParts.Show(achievementsButton, true);
+        SetInteractable(leadersButton, authenticated);
+        SetInteractable(achievementsButton, authenticated);
+        if (authenticated)
+        {
+            ScreenParts.Show(cancelButton, false);
+        }
+    }
+
+    public void OnGameProgressLookup(GameServicesManager gsm, bool success, GameProgress gp, bool changed)
+    {
+        if (!success)
+        {
+            ScreenParts.Show(signinFailedPanel, true);
+            ScreenParts.Show(signinPausedPanel, false);
+            return;
+        }
+        DisplayMessage(string.Format(CultureInfo.InvariantCulture, LoadingText, mGameServicesManager?.AuthUserName));
+        if (mAppData is { } appData && !ReferenceEquals(gp, appData.gameProgress))
+        {
+            appData.gameProgress = gp;
+            appData.AchievementManager?.UpdateUnlockValues(gp);
+        }
+        DisplayMessage(UpdatedText);
+        UpdateButtons(true);
+    }
+
+    /// <summary>The completion of a sign-in request, for a facade that can sign in; the screen does not ask for one.</summary>
+    public void OnAuthenticationCompleted(bool success, string? authName, string? authUserId, string? errorMessage)
+    {
+        if (!success)
+        {
+            DisplayMessage(errorMessage);
+        }
+        mGameServicesManager?.OnAuthentication(success, authName, authUserId, errorMessage);
+        if (success)
+        {
+            UpdateButtons(true);
+            if (mAppData is not null)
+            {
+                mAppData.authUserName = authName;
+                mAppData.authUserId = authUserId;
+            }
+            if (mGameSettings is { gameServicesSignin: false } settings)
+            {
+                settings.gameServicesSignin = true;
+                GameSettingsManager.SaveSettingsOnDevice(settings);
+            }
+            return;
+        }
+        if (mAppData is not null)
+        {
+            mAppData.authUserName = null;
+            mAppData.authUserId = null;
+        }
+        ScreenParts.Show(signinFailedPanel, true);
+    }
+
+    protected override void Awake()
+    {
+        ScreenParts.Show(backButton, true);
+        ScreenParts.Show(signinButton, true);
+        ScreenParts.Show(leadersButton, true);
+        ScreenParts.Show(achievementsButton, true);
+        ScreenParts.Show(signoutButton, false);
+        SetInteractable(leadersButton, false);
+        SetInteractable(achievementsButton, false);
+        SetInteractable(signinButton, false);
+        DisplayMessage(ZvC.GameServicesNotSupported);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        subscribedFacade = mGameServicesManager;
+        if (subscribedFacade is not null)
+        {
+            subscribedFacade.onGameProgressLookup += OnGameProgressLookup;
+        }
+        bool signedIn = mGameServicesManager?.Authenticated ?? false;
+        UpdateButtons(signedIn);
+        DisplayMessage(signedIn
+            ? string.Format(CultureInfo.InvariantCulture, SignedInText, mGameServicesManager!.AuthUserName)
+            : ZvC.GameServicesNotSupported);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (subscribedFacade is not null)
+        {
+            subscribedFacade.onGameProgressLookup -= OnGameProgressLookup;
+        }
+    }
+
+    private static void SetInteractable(Button? button, bool on)
+    {
+        if (button is not null)
+        {
+            button.Interactable = on;
+        }
+    }
+
+    private static Button AddPanelButton(Panel panel, string text, string name, float top, float x)
+    {
+        var button = panel.Add(MenuLook.NewButton(text, name));
+        MenuLook.AtTop(button, top, new Vector2(270, 60)).Layout.Position = new Vector2(x, top);
+        return button;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using Zorvane.GameServicesX;
+
+namespace Zorvane.Gui;
+
+/// <summary>
+/// Loading and saving progress with the game services, which needs a signed-in player. It has no back-key
+/// action of its own, so its Back button carries the Escape key.
+/// </summary>
+public class SavedGamesController : ZvSceneControl
+{
+    public const string SigninRequired = "Signin required. Check SETTINGS screen.";
+
+    public Button? loadButton;
+    public Button? saveButton;
+
+    /// <summary>The saved-games scene: Load and Save, the message line and Back (Escape) to the main menu.</summary>
+    public static void Build(FrameLoop loop)
+    {
+        var canvas = ScreenParts.NewScreen(loop, "SAVED GAMES", out _);
+        ScreenParts.AddTextPanel(canvas, "Keep your progress with the game services, to play on from any of your devices.", 110, new Vector2(760, 160));
+        var load = canvas.Add(MenuLook.NewButton("LOAD PROGRESS", "LoadButton", Key.L));
+        MenuLook.AtTop(load, 320, new Vector2(300, 60)).Layout.Position = new Vector2(-170, 320);
+        var save = canvas.Add(MenuLook.NewButton("SAVE PROGRESS", "SaveButton", Key.S));
+        MenuLook.AtTop(save, 320, new Vector2(300, 60)).Layout.Position = new Vector2(170, 320);
+        var screen = loop.CreateObject("SavedGamesController").Add(new SavedGamesController
+        {
+            loadButton = load,
+            saveButton = save,
+            sceneMessageLine = ScreenParts.AddMessageLine(canvas, 90),
+        });
+        load.OnClick += screen.OnLoadProgress;
+        save.OnClick += screen.OnSaveProgress;
+        var back = ScreenParts.AddBackButton(canvas);
+        back.Hotkey = Key.Escape;
+        back.OnClick += screen.OpenMenuScreen;
+    }
+
+    public void OnLoadProgress()
+    {
+        if (mGameServicesManager is { Authenticated: true } facade)
+        {
+            facade.SelectAndLoadFromCloud();
+        }
+    }
+
+    public void OnSaveProgress()
+    {
+        if (mGameServicesManager is { Authenticated: true } facade)
+        {
+            facade.SaveProgress();
+        }
+    }
+
+    public override void DoBackButtonAction()
+    {
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        bool signedIn = mGameServicesManager?.Authenticated ?? false;
+        if (loadButton is not null)
+        {
+            loadButton.Interactable = signedIn;
+        }
+        if (saveButton is not null)
+        {
+            saveButton.Interactable = signedIn;
+        }
+        if (!signedIn)
+        {
+            DisplayMessage(SigninRequired);
+        }
+    }
+}

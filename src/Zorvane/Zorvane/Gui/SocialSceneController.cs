@@ -1,0 +1,46 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using Zorvane.GameLogic;
+using Zorvane.GameServicesX;
+
+namespace Zorvane.Gui;
+
+/// <summary>The game's pages on the web: each button opens one fixed address in the desktop's browser.</summary>
+public class SocialSceneController : ZvSceneControl
+{
+    public const string About = "Follow the game, tell us what you think, or rate it in the store.\nEach button opens a page in your web browser.";
+
+    /// <summary>The social scene: the four page buttons (keys 1 to 4) and Back.</summary>
+    public static void Build(FrameLoop loop)
+    {
+        var canvas = ScreenParts.NewScreen(loop, "SOCIAL", out _);
+        var panel = canvas.Add(MenuLook.NewPanel("SocialPanel"));
+        MenuLook.AtTop(panel, 110, new Vector2(720, 440));
+        var about = panel.Add(MenuLook.NewCentredLabel(About, MenuLook.BodyText, "About", MenuLook.DimText));
+        about.Layout.Fill(30, 24, 30, 340);
+        var screen = loop.CreateObject("SocialSceneController").Add(new SocialSceneController
+        {
+            sceneMessageLine = ScreenParts.AddMessageLine(canvas),
+        });
+        AddPageButton(panel, 0, "FACEBOOK PAGE", "FacebookButton", Key.D1).OnClick += screen.OpenFacebookPage;
+        AddPageButton(panel, 1, "COMMUNITY GROUP", "GooglePlusButton", Key.D2).OnClick += screen.OpenGooglePlusPage;
+        AddPageButton(panel, 2, "BLOG", "TumblrButton", Key.D3).OnClick += screen.OpenTumblrPage;
+        AddPageButton(panel, 3, "RATE THE GAME", "RateAppButton", Key.D4).OnClick += screen.OpenRateAppPage;
+        ScreenParts.AddBackButton(canvas).OnClick += screen.OnBackToMenu;
+    }
+
+    public void OnBackToMenu() => GoToScene(ZvC.MenuScene);
+
+    /// <summary>Nothing on this screen changes.</summary>
+    public void UpdateContent()
+    {
+    }
+
+    private static Button AddPageButton(Panel panel, int row, string text, string name, Key key)
+    {
+        var button = panel.Add(MenuLook.NewButton(text, name, key, primary: row == 3));
+        MenuLook.AtTop(button, 120 + row * 76, new Vector2(380, 60));
+        return button;
+    }
+}
