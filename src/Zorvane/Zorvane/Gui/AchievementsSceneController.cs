@@ -38,7 +38,7 @@ public class AchievementsSceneController : ZvSceneControl
         }
         screen.backButton = ScreenParts.AddBackButton(canvas);
         screen.gameServicesButton = ScreenParts.AddCornerButton(canvas, "GAME SERVICES", "GameServicesButton", Key.G);
-        screen.sceneMessageLine = ScreenParts.AddMessageLine(canvas);
+        screen.sceneMessageLine = MenuLook.AddMessageLine(loop, ScreenParts.MessageLineBottom);
         loop.CreateObject("AchievementsSceneController").Add(screen);
         screen.backButton.OnClick += screen.OnBackToMenu;
         screen.gameServicesButton.OnClick += screen.OnGameServicesAchievements;
@@ -74,7 +74,7 @@ public class AchievementsSceneController : ZvSceneControl
                 }
                 if (achievement.Hidden)
                 {
-                    ScreenParts.Show(hiddenPanels[v - 1], true);
+                    MenuLook.Show(hiddenPanels[v - 1], true);
                 }
             }
             v++;
@@ -83,14 +83,14 @@ public class AchievementsSceneController : ZvSceneControl
 
     protected override void Awake()
     {
-        ScreenParts.Show(backButton, true);
-        ScreenParts.Show(gameServicesButton, false);
+        MenuLook.Show(backButton, true);
+        MenuLook.Show(gameServicesButton, false);
     }
 
     protected override void Start()
     {
         base.Start();
-        ScreenParts.Show(gameServicesButton, mGameServicesManager?.Authenticated ?? false);
+        MenuLook.Show(gameServicesButton, mGameServicesManager?.Authenticated ?? false);
         mAchievements = mAppData?.AchievementManager;
         UpdateAchievementViews(mAchievements, 1, NumViews);
     }

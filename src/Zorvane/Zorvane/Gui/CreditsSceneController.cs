@@ -35,7 +35,7 @@ public class CreditsSceneController : ZvSceneControl
         {
             canvas = canvas,
             versionText = version,
-            sceneMessageLine = ScreenParts.AddMessageLine(canvas),
+            sceneMessageLine = MenuLook.AddMessageLine(loop, ScreenParts.MessageLineBottom),
         });
         ScreenParts.AddBackButton(canvas).OnClick += screen.OnBackToMenu;
     }

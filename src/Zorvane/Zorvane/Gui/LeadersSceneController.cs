@@ -51,7 +51,7 @@ public class LeadersSceneController : ZvSceneControl
             achievementsButton = AddPanelButton(panel, "ACHIEVEMENTS", "AchievementsButton", 200, 150),
             cancelButton = AddPanelButton(panel, "CANCEL", "CancelButton", 290, 0),
             backButton = ScreenParts.AddBackButton(canvas),
-            sceneMessageLine = ScreenParts.AddMessageLine(canvas, 90),
+            sceneMessageLine = MenuLook.AddMessageLine(loop, ScreenParts.MessageLineBottom),
         });
         screen.signinButton!.OnClick += screen.OnSignin;
         screen.signoutButton!.OnClick += screen.OnSignout;
@@ -84,15 +84,15 @@ public class LeadersSceneController : ZvSceneControl
         UpdateButtons(false);
         DisplayMessage(ZvC.SigninForGameServices);
         SetInteractable(signinButton, true);
-        ScreenParts.Show(cancelButton, false);
+        MenuLook.Show(cancelButton, false);
     }
 
     public void OnCancelSignin()
     {
         var facade = mGameServicesManager;
         facade?.CancelLoadingFromGameServices();
-        ScreenParts.Show(signinPausedPanel, false);
-        ScreenParts.Show(signinFailedPanel, false);
+        MenuLook.Show(signinPausedPanel, false);
+        MenuLook.Show(signinFailedPanel, false);
         if (facade is { Authenticating: true })
         {
             facade.ResetAuthenticationState();
@@ -103,15 +103,15 @@ public class LeadersSceneController : ZvSceneControl
 
     public void OnTryAgain()
     {
-        ScreenParts.Show(signinFailedPanel, false);
+        MenuLook.Show(signinFailedPanel, false);
         UpdateButtons(mGameServicesManager?.Authenticated ?? false);
         SetInteractable(signinButton, true);
-        ScreenParts.Show(cancelButton, true);
+        MenuLook.Show(cancelButton, true);
     }
 
     public void OnWaitForSignIn()
     {
-        ScreenParts.Show(signinPausedPanel, false);
+        MenuLook.Show(signinPausedPanel, false);
         UpdateButtons(mGameServicesManager?.Authenticated ?? false);
     }
 
@@ -121,15 +121,15 @@ public class LeadersSceneController : ZvSceneControl
     /// </summary>
     public void UpdateButtons(bool authenticated)
     {
-        ScreenParts.Show(signinButton, !authenticated);
-        ScreenParts.Show(signoutButton, authenticated);
-        ScreenParts.Show(leadersButton, true);
-        ScreenParts.Show(achievementsButton, true);
+        MenuLook.Show(signinButton, !authenticated);
+        MenuLook.Show(signoutButton, authenticated);
+        MenuLook.Show(leadersButton, true);
+        MenuLook.Show(achievementsButton, true);
         SetInteractable(leadersButton, authenticated);
         SetInteractable(achievementsButton, authenticated);
         if (authenticated)
         {
-            ScreenParts.Show(cancelButton, false);
+            MenuLook.Show(cancelButton, false);
         }
     }
 
@@ -137,8 +137,8 @@ public class LeadersSceneController : ZvSceneControl
     {
         if (!success)
         {
-            ScreenParts.Show(signinFailedPanel, true);
-            ScreenParts.Show(signinPausedPanel, false);
+            MenuLook.ShowPopup(signinFailedPanel);
+            MenuLook.Show(signinPausedPanel, false);
             return;
         }
         DisplayMessage(string.Format(CultureInfo.InvariantCulture, LoadingText, mGameServicesManager?.AuthUserName));
@@ -179,16 +179,16 @@ public class LeadersSceneController : ZvSceneControl
             mAppData.authUserName = null;
             mAppData.authUserId = null;
         }
-        ScreenParts.Show(signinFailedPanel, true);
+        MenuLook.ShowPopup(signinFailedPanel);
     }
 
     protected override void Awake()
     {
-        ScreenParts.Show(backButton, true);
-        ScreenParts.Show(signinButton, true);
-        ScreenParts.Show(leadersButton, true);
-        ScreenParts.Show(achievementsButton, true);
-        ScreenParts.Show(signoutButton, false);
+        MenuLook.Show(backButton, true);
+        MenuLook.Show(signinButton, true);
+        MenuLook.Show(leadersButton, true);
+        MenuLook.Show(achievementsButton, true);
+        MenuLook.Show(signoutButton, false);
         SetInteractable(leadersButton, false);
         SetInteractable(achievementsButton, false);
         SetInteractable(signinButton, false);

@@ -47,7 +47,7 @@ public class PrivacyPrefsSceneController : ZvSceneControl
         ages.OnValueChanged += _ => screen.OnAgePopupDropdown();
         screen.doneButton = ScreenParts.AddCornerButton(canvas, "DONE", "DoneButton", Key.Enter);
         screen.doneButton.OnClick += screen.OnDoneButtonClick;
-        screen.sceneMessageLine = ScreenParts.AddMessageLine(canvas, 90);
+        screen.sceneMessageLine = MenuLook.AddMessageLine(loop, ScreenParts.MessageLineBottom);
     }
 
     public void OnNoPersonalizedAdsToggle(bool on)
@@ -91,10 +91,10 @@ public class PrivacyPrefsSceneController : ZvSceneControl
     {
         base.Start();
         Settings.privacyConfigDone = false;
-        ScreenParts.Show(doneButton, true);
+        MenuLook.Show(doneButton, true);
         ScreenParts.Connect(noPersonalizedAdsToggle, OnNoPersonalizedAdsToggle, Settings.noPersonalizedAds);
         ScreenParts.Connect(doNotSellToggle, OnDoNotSellToggle, Settings.doNotSellPersonalData);
-        ScreenParts.Show(agePanel, false);
+        MenuLook.Show(agePanel, false);
     }
 
     private static Toggle AddToggle(Panel panel, float top, string text, string name)

@@ -34,9 +34,9 @@ public abstract class ReserveSceneControl : ZvSceneControl
 
     public void OnDismissCrystals() => ShowCrystalsInfo(false);
 
-    public void ShowCoinsInfo(bool show) => ScreenParts.Show(coinsPopup, show);
+    public void ShowCoinsInfo(bool show) => ShowOrHide(coinsPopup, show);
 
-    public void ShowCrystalsInfo(bool show) => ScreenParts.Show(crystalsPopup, show);
+    public void ShowCrystalsInfo(bool show) => ShowOrHide(crystalsPopup, show);
 
     /// <summary>Leaves without saving.</summary>
     public void OnBackToMenu() => GoToScene(ZvC.MenuScene);
@@ -52,6 +52,18 @@ public abstract class ReserveSceneControl : ZvSceneControl
 
     /// <summary>Hides every shown pop-up of the screen; false when none was shown.</summary>
     protected virtual bool HidePopups() => ScreenParts.HideShown(coinsPopup, crystalsPopup);
+
+    private static void ShowOrHide(Modal? popup, bool show)
+    {
+        if (show)
+        {
+            MenuLook.ShowPopup(popup);
+        }
+        else
+        {
+            MenuLook.Show(popup, false);
+        }
+    }
 
     protected void ShowReserve()
     {

@@ -29,7 +29,7 @@ public class SavedGamesController : ZvSceneControl
         {
             loadButton = load,
             saveButton = save,
-            sceneMessageLine = ScreenParts.AddMessageLine(canvas, 90),
+            sceneMessageLine = MenuLook.AddMessageLine(loop, ScreenParts.MessageLineBottom),
         });
         load.OnClick += screen.OnLoadProgress;
         save.OnClick += screen.OnSaveProgress;

@@ -10,7 +10,8 @@ namespace Zorvane.Gui;
 /// </summary>
 public static class ScreenParts
 {
-    public const float MessageLineHeight = 64f;
+    /// <summary>The message line's distance from the bottom: above the corner buttons.</summary>
+    public const float MessageLineBottom = 88f;
 
     /// <summary>The scene's bootstrap, a canvas with the dark sky and the screen's title at its top.</summary>
     public static Canvas NewScreen(FrameLoop loop, string title, out Label titleLabel)
@@ -23,14 +24,6 @@ public static class ScreenParts
         return canvas;
     }
 
-    /// <summary>The message line along the bottom, between the corner buttons; it starts empty.</summary>
-    public static Label AddMessageLine(Widget parent, float bottom = 20f)
-    {
-        ArgumentNullException.ThrowIfNull(parent);
-        var line = parent.Add(MenuLook.NewCentredLabel(string.Empty, MenuLook.BodyText, "MessageLine", MenuLook.Accent));
-        MenuLook.AtBottom(line, bottom, new Vector2(760, MessageLineHeight));
-        return line;
-    }
 
     /// <summary>The Back button in the lower left corner; the Escape key reaches the screen's back action by itself.</summary>
     public static Button AddBackButton(Widget parent, string text = "BACK", string name = "BackButton")
@@ -136,20 +129,5 @@ public static class ScreenParts
         }
         toggle.OnValueChanged += handler;
         toggle.IsOn = on;
-    }
-
-    /// <summary>Shows or hides a widget that may be absent.</summary>
-    public static void Show(Widget? widget, bool show)
-    {
-        if (widget is null)
-        {
-            return;
-        }
-        if (show && widget is Modal modal)
-        {
-            modal.Show();
-            return;
-        }
-        widget.Active = show;
     }
 }

@@ -43,7 +43,7 @@ public partial class SettingsSceneController
         screen.layoutButton.OnClick += screen.OnMoreButtonClick;
         screen.doneButton = ScreenParts.AddCornerButton(canvas, "DONE", "DoneButton", Key.Enter);
         screen.doneButton.OnClick += screen.OnDoneButtonClick;
-        screen.sceneMessageLine = ScreenParts.AddMessageLine(canvas, 90);
+        screen.sceneMessageLine = MenuLook.AddMessageLine(loop, ScreenParts.MessageLineBottom);
         AddDialogs(canvas, screen);
     }
 

@@ -71,7 +71,7 @@ public partial class SettingsSceneController : ZvSceneControl
         UpdateContent(string.Empty);
         if (on)
         {
-            ScreenParts.Show(gameResetDialog, true);
+            MenuLook.ShowPopup(gameResetDialog);
         }
     }
 
@@ -80,7 +80,7 @@ public partial class SettingsSceneController : ZvSceneControl
         UpdateContent(string.Empty);
         if (on)
         {
-            ScreenParts.Show(prefsResetDialog, true);
+            MenuLook.ShowPopup(prefsResetDialog);
         }
     }
 
@@ -103,7 +103,7 @@ public partial class SettingsSceneController : ZvSceneControl
     public void OnGameResetDialogCancel()
     {
         gameResetToggle?.SetIsOnWithoutNotify(false);
-        ScreenParts.Show(gameResetDialog, false);
+        MenuLook.Show(gameResetDialog, false);
     }
 
     /// <summary>The privacy choices are asked again: the start-up decision now leads to the privacy screen.</summary>
@@ -122,7 +122,7 @@ public partial class SettingsSceneController : ZvSceneControl
     public void OnPrefsResetDialogCancel()
     {
         privacyPrefsToggle?.SetIsOnWithoutNotify(false);
-        ScreenParts.Show(prefsResetDialog, false);
+        MenuLook.Show(prefsResetDialog, false);
     }
 
     /// <summary>Ends the first configuration: writes the settings and goes on by the start-up decision.</summary>
@@ -156,7 +156,7 @@ public partial class SettingsSceneController : ZvSceneControl
         {
             confirmationText.Text = on ? SigninOnText : SigninOffText;
         }
-        ScreenParts.Show(confirmationDialog, true);
+        MenuLook.ShowPopup(confirmationDialog);
         Settings.gameServicesSignin = on;
     }
 
@@ -173,7 +173,7 @@ public partial class SettingsSceneController : ZvSceneControl
             intent.doSettingsInitialConfig = true;
             GoToSceneAfterSaveOnDevice(mAppData, intent);
         }
-        ScreenParts.Show(confirmationDialog, false);
+        MenuLook.Show(confirmationDialog, false);
     }
 
     /// <summary>Shows the text on the message line; the empty text shows none.</summary>
@@ -192,7 +192,7 @@ public partial class SettingsSceneController : ZvSceneControl
         }
         else if (confirmationDialog is { Active: true })
         {
-            ScreenParts.Show(confirmationDialog, false);
+            MenuLook.Show(confirmationDialog, false);
         }
         else
         {
@@ -205,8 +205,8 @@ public partial class SettingsSceneController : ZvSceneControl
         base.Start();
         missionsAttempted = mAppData?.GameProgress?.l_MissionsAttempted ?? 0;
         mInitialConfig = (mAppData as ZvGameAppData)?.currentSceneIntent?.doSettingsInitialConfig ?? false;
-        ScreenParts.Show(doneButton, mInitialConfig);
-        ScreenParts.Show(backButton, !mInitialConfig);
+        MenuLook.Show(doneButton, mInitialConfig);
+        MenuLook.Show(backButton, !mInitialConfig);
         ScreenParts.Connect(soundEffectsToggle, OnSoundEffectsToggle, Settings.soundEffects);
         ScreenParts.Connect(difficultyToggle, OnDifficultyToggle, !Settings.easyGame);
         ScreenParts.Connect(immersiveModeToggle, OnImmersiveModeToggle, Settings.immersiveMode);
@@ -221,7 +221,7 @@ public partial class SettingsSceneController : ZvSceneControl
         }
         if (mInitialConfig)
         {
-            ScreenParts.Show(gameResetToggle, false);
+            MenuLook.Show(gameResetToggle, false);
             ApplyWideScreenMargins();
         }
         else
@@ -230,9 +230,9 @@ public partial class SettingsSceneController : ZvSceneControl
         }
         ScreenParts.Connect(privacyPrefsToggle, OnPrivacyPrefsToggle, false);
         signoutAfterConfirmation = false;
-        ScreenParts.Show(confirmationDialog, false);
-        ScreenParts.Show(gameResetDialog, false);
-        ScreenParts.Show(layoutButton, !mInitialConfig);
+        MenuLook.Show(confirmationDialog, false);
+        MenuLook.Show(gameResetDialog, false);
+        MenuLook.Show(layoutButton, !mInitialConfig);
         UpdateContent(!mInitialConfig && missionsAttempted < MissionsWithLayoutHint ? LayoutHint : string.Empty);
     }
 

@@ -21,7 +21,7 @@ public class SocialSceneController : ZvSceneControl
         about.Layout.Fill(30, 24, 30, 340);
         var screen = loop.CreateObject("SocialSceneController").Add(new SocialSceneController
         {
-            sceneMessageLine = ScreenParts.AddMessageLine(canvas),
+            sceneMessageLine = MenuLook.AddMessageLine(loop, ScreenParts.MessageLineBottom),
         });
         AddPageButton(panel, 0, "FACEBOOK PAGE", "FacebookButton", Key.D1).OnClick += screen.OpenFacebookPage;
         AddPageButton(panel, 1, "COMMUNITY GROUP", "GooglePlusButton", Key.D2).OnClick += screen.OpenGooglePlusPage;

@@ -35,7 +35,7 @@ public class StatsSceneController : ReserveSceneControl
         screen.statA3 = AddRow(all, 2, "Crystals mined");
         screen.statA4 = AddRow(all, 3, "Missions completed / attempted");
         ScreenParts.AddBackButton(canvas).OnClick += screen.OnBackToMenu;
-        screen.sceneMessageLine = ScreenParts.AddMessageLine(canvas);
+        screen.sceneMessageLine = MenuLook.AddMessageLine(loop, ScreenParts.MessageLineBottom);
     }
 
     protected override void Start()

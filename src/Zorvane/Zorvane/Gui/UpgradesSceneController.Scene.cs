@@ -45,7 +45,7 @@ public partial class UpgradesSceneController
         var hint = canvas.Add(MenuLook.NewCentredLabel("Touch a price (or press 1 to 4) to buy an upgrade.", MenuLook.SmallText, "Hint", MenuLook.DimText));
         MenuLook.AtTop(hint, 84, new Vector2(700, 30));
         ScreenParts.AddBackButton(canvas).OnClick += screen.OnBackToMenu;
-        screen.sceneMessageLine = ScreenParts.AddMessageLine(canvas);
+        screen.sceneMessageLine = MenuLook.AddMessageLine(loop, ScreenParts.MessageLineBottom);
         AddPopups(canvas, screen);
     }
 

@@ -88,7 +88,7 @@ public partial class UpgradesSceneController : ReserveSceneControl, IAdsListener
 
     public void OnConfirmPurchase()
     {
-        ScreenParts.Show(confirmPurchasePopup, false);
+        MenuLook.Show(confirmPurchasePopup, false);
         if (mCurrentItemNum != 0)
         {
             FinishPurchase(mCurrentItemNum, mCurrentItemName ?? string.Empty, mCurrentItemPrice);
@@ -97,17 +97,17 @@ public partial class UpgradesSceneController : ReserveSceneControl, IAdsListener
 
     public void OnCancelPurchase()
     {
-        ScreenParts.Show(confirmPurchasePopup, false);
+        MenuLook.Show(confirmPurchasePopup, false);
         EmptyCart();
     }
 
-    public void OnConfirmNoPurchase() => ScreenParts.Show(confirmNoPurchasePopup, false);
+    public void OnConfirmNoPurchase() => MenuLook.Show(confirmNoPurchasePopup, false);
 
-    public void OnClickConfirmWatchAd() => ScreenParts.Show(confirmWatchAdPopup, false);
+    public void OnClickConfirmWatchAd() => MenuLook.Show(confirmWatchAdPopup, false);
 
-    public void OnClickCancelWatchAd() => ScreenParts.Show(confirmWatchAdPopup, false);
+    public void OnClickCancelWatchAd() => MenuLook.Show(confirmWatchAdPopup, false);
 
-    public void OnClickConfirmReward() => ScreenParts.Show(confirmRewardPopup, false);
+    public void OnClickConfirmReward() => MenuLook.Show(confirmRewardPopup, false);
 
     /// <summary>
     /// Takes the price from the coins in reserve, installs the item, saves the record and refreshes the
@@ -143,8 +143,8 @@ public partial class UpgradesSceneController : ReserveSceneControl, IAdsListener
                 price.Text = PriceOf(item).ToString(CultureInfo.InvariantCulture);
             }
             bool done = gp is not null && IsInstalled(gp, item);
-            ScreenParts.Show(button, !done);
-            ScreenParts.Show(installed, done);
+            MenuLook.Show(button, !done);
+            MenuLook.Show(installed, done);
         }
     }
 
@@ -159,7 +159,7 @@ public partial class UpgradesSceneController : ReserveSceneControl, IAdsListener
     {
     }
 
-    public void OnAdsDidStart(string placementId) => ScreenParts.Show(confirmWatchAdPopup, false);
+    public void OnAdsDidStart(string placementId) => MenuLook.Show(confirmWatchAdPopup, false);
 
     public void OnAdsReady(string placementId) => DebugLog.Log("OnAdsReady: " + placementId);
 
@@ -183,7 +183,7 @@ public partial class UpgradesSceneController : ReserveSceneControl, IAdsListener
         {
             DebugLog.Log("Reward video could not be run");
             text.Text = RewardFailedText;
-            ScreenParts.Show(confirmRewardPopup, true);
+            MenuLook.ShowPopup(confirmRewardPopup);
             return;
         }
         bool finished = result == ZvC.Ads.Finished;
@@ -194,7 +194,7 @@ public partial class UpgradesSceneController : ReserveSceneControl, IAdsListener
         ZvC.Ads.AdCountThisSession++;
         gp.l_CoinsInReserve += reward;
         text.Text = string.Format(CultureInfo.InvariantCulture, finished ? RewardFinishedText : RewardSkippedText, reward, gp.l_CoinsInReserve);
-        ScreenParts.Show(confirmRewardPopup, true);
+        MenuLook.ShowPopup(confirmRewardPopup);
         AutoSaveGameProgressIfChanged(mAppData);
         UpdateContent();
     }
@@ -229,7 +229,7 @@ public partial class UpgradesSceneController : ReserveSceneControl, IAdsListener
         if (price > coins)
         {
             SetText(noPurchaseTextPart, Format(NotEnoughCoinsText, coins, name));
-            ScreenParts.Show(confirmNoPurchasePopup, true);
+            MenuLook.ShowPopup(confirmNoPurchasePopup);
             return;
         }
         SetText(currentCoinCountText, Format(CoinsAvailableText, coins));
@@ -237,7 +237,7 @@ public partial class UpgradesSceneController : ReserveSceneControl, IAdsListener
         mCurrentItemNum = item;
         mCurrentItemName = name;
         mCurrentItemPrice = price;
-        ScreenParts.Show(confirmPurchasePopup, true);
+        MenuLook.ShowPopup(confirmPurchasePopup);
     }
 
     private static void Install(GameProgress gp, int item)

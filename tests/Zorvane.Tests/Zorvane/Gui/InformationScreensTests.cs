@@ -17,9 +17,9 @@ public sealed class InformationScreensTests : ScreenFixture
     private readonly List<string> openedPages = [];
 
     public InformationScreensTests() =>
-        AppHost.Use(Loop, new AppServices(Loop, AppHost.WebPages, launcher: Record, versionText: "2.4.1"));
+        AppHost.Use(Loop, new AppServices(Loop, AppHost.WebPages, launcher: RecordPage, versionText: "2.4.1"));
 
-    private bool Record(ProcessStartInfo start)
+    private bool RecordPage(ProcessStartInfo start)
     {
         openedPages.Add(start.ArgumentList.Single());
         return true;

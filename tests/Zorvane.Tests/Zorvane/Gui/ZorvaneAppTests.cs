@@ -28,7 +28,7 @@ public sealed class ZorvaneAppTests : AppFixture
         Assert.Equal(["SplashScreen", "PrivacySettings"], loaded);
         Assert.Equal("PrivacySettings", HandedOver?.nextScene);
         Assert.Equal(["gamesettings.json"], FileNames());
-        Assert.Equal("PrivacySettings", Loop.FindComponent<PlaceholderSceneController>()?.sceneTitle);
+        Assert.NotNull(Loop.FindComponent<PrivacyPrefsSceneController>());
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public sealed class ZorvaneAppTests : AppFixture
     public void A_screen_navigates_with_an_intent_and_the_back_button_returns_to_the_menu_keeping_it()
     {
         BootPastTheSplash();
-        var privacy = Loop.FindComponent<PlaceholderSceneController>()!;
+        var privacy = Loop.FindComponent<ZvSceneControl>()!;
 
         privacy.GoToPlayAfterSaveAndReport(privacy.mAppData, startNewMission: true);
         Loop.RunFrames(2);
