@@ -102,4 +102,25 @@ public sealed class SecondaryScreensPictureTests : IClassFixture<WindowFixture>,
         screen.Open(ZvC.AchievementsScene);
         screen.Capture("achievements-960x600");
     }
+
+    [WindowFact]
+    public void The_training_steps_show_their_pictures_arrows_and_words()
+    {
+        screen.Open(ZvC.TrainingScene);
+        var training = screen.Loop.FindComponent<TrainingSceneController>()!;
+        foreach (int step in new[] { 1, 4, 7, 10, 18, 19 })
+        {
+            training.currentStep = step;
+            screen.RunFrames(1);
+            screen.Capture($"training-step{step}-1280x720");
+        }
+        training.OnPauseTraining();
+        screen.RunFrames(1);
+        screen.Capture("training-skip-question-1280x720");
+        training.OnContinueTraining();
+        screen.Resize(960, 600);
+        training.currentStep = 12;
+        screen.RunFrames(1);
+        screen.Capture("training-step12-960x600");
+    }
 }

@@ -29,6 +29,7 @@ public static class AppScenes
         [ZvC.CreditsScene] = CreditsSceneController.Build,
         [ZvC.SocialScene] = SocialSceneController.Build,
         [ZvC.SavedGamesScene] = SavedGamesController.Build,
+        [ZvC.TrainingScene] = TrainingSceneController.Build,
     };
 
     public static void RegisterAll(FrameLoop loop)
