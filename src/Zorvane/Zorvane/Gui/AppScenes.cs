@@ -1,4 +1,5 @@
 using GameServices.GameLogic;
+using GameServices.Gui;
 using Platform;
 using Zorvane.GameLogic;
 
@@ -37,7 +38,9 @@ public static class AppScenes
         ArgumentNullException.ThrowIfNull(loop);
         foreach (string name in Names)
         {
-            loop.Scenes.Register(name, BuiltScreens.GetValueOrDefault(name) ?? (l => PlaceholderSceneController.Build(l, name)));
+            loop.Scenes.Register(name, BuiltScreens.GetValueOrDefault(name)
+                ?? GameLevelScreenEvents.SceneFor(name)
+                ?? (l => PlaceholderSceneController.Build(l, name)));
         }
     }
 
