@@ -11,7 +11,7 @@ namespace Zorvane.Tests.Support;
 /// The app's scenes on the headless frame loop with a virtual clock, over a fresh data folder. A test stores
 /// the player's files first, then opens a scene as the app would, and steps frames of a known length.
 /// </summary>
-public sealed class ScreenFixture : AppFixture
+public class ScreenFixture : AppFixture
 {
     public const float Frame = 1f / 60f;
     /// <summary>A scene with only the bootstrap, which makes the application data before a test puts an intent in its slot.</summary>
@@ -24,7 +24,11 @@ public sealed class ScreenFixture : AppFixture
         AppScenes.RegisterAll(Loop);
         GameSounds.RegisterAll(Loop.Sounds);
         Loop.Scenes.Register(BootstrapScene, l => SceneScaffold.AddBootstrap(l));
+        Loop.Scenes.Loaded += LoadedScenes.Add;
     }
+
+    /// <summary>Every scene loaded so far, in order.</summary>
+    public List<string> LoadedScenes { get; } = [];
 
     public string CurrentScene => Loop.Scenes.Current;
 

@@ -1,5 +1,4 @@
 using GameServices.GameLogic;
-using GameServices.Gui;
 using Platform;
 using Zorvane.GameLogic;
 
@@ -39,7 +38,7 @@ public static class AppScenes
         foreach (string name in Names)
         {
             loop.Scenes.Register(name, BuiltScreens.GetValueOrDefault(name)
-                ?? GameLevelScreenEvents.SceneFor(name)
+                ?? GameServices.Gui.GameLevelScreenEvents.SceneFor(name)
                 ?? (l => PlaceholderSceneController.Build(l, name)));
         }
     }

@@ -54,7 +54,7 @@ public sealed class SampleScreensTests : ScreenFixture
         Open(MainMenuEvents.SceneName);
 
         Screen<MainMenuEvents>().OnPlay();
-        Frames(1);
+        RunFrames(1);
 
         Assert.Equal("Level2_A", CurrentScene);
         Assert.Equal(1, Record.PlayCount);
@@ -82,7 +82,7 @@ public sealed class SampleScreensTests : ScreenFixture
         Assert.False(screen.level1HighScoreText!.Active, "a score of 0 shows");
 
         screen.OnLevel3();
-        Frames(1);
+        RunFrames(1);
         Assert.Equal("Level3_A", CurrentScene);
         Assert.Equal((3, 1, 0), (Record.LastLevel, Record.LastScene, Record.LastScore));
     }
@@ -109,7 +109,7 @@ public sealed class SampleScreensTests : ScreenFixture
         Open(level == 2 ? "Level2_A" : "Level1_A");
 
         Screen<GameLevelScreenEvents>().OnContinue();
-        Frames(1);
+        RunFrames(1);
 
         Assert.Equal(next, CurrentScene);
         Assert.Equal(lastLevel, Record.LastLevel);

@@ -28,15 +28,15 @@ public sealed class LayoutSceneControllerTests : ScreenFixture
         var from = Loop.MainCamera!.WorldToScreen(handle.Transform.Position);
         Backend.Input.MoveTo(from);
         Backend.Input.Press();
-        Frames(1);
+        RunFrames(1);
         for (int i = 1; i <= 5; i++)
         {
             Backend.Input.MoveTo(Vector2.Lerp(from, to, i / 5f));
-            Frames(1);
+            RunFrames(1);
         }
-        Frames(30);
+        RunFrames(30);
         Backend.Input.Release();
-        Frames(2);
+        RunFrames(2);
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual, string what) =>

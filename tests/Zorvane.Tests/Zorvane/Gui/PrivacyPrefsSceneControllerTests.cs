@@ -57,8 +57,8 @@ public sealed class PrivacyPrefsSceneControllerTests : ScreenFixture
         Assert.True(Stored().noPersonalizedAds, "Done did not write the choice");
         Assert.True(Stored().privacyConfigDone, "Done did not mark the privacy configuration done");
         Assert.True(Record.initialConfigDone, "Done did not complete the first configuration");
-        Assert.False(Record.Dirty, "Done did not save the record");
-        Assert.False(AdsManager.IsAlreadySetup(), "the advertising set-up was not left to be redone");
+        Assert.True(StoredRecord().initialConfigDone, "Done did not save the record");
+        Assert.False(AdvertisingSdk.PersonalisedAdsConsent, "the advertising was not set up again with the new choice");
         Assert.Equal(ZvC.LevelSelectionScene, CurrentScene);
     }
 

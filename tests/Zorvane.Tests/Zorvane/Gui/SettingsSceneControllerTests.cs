@@ -131,7 +131,7 @@ public sealed class SettingsSceneControllerTests : ScreenFixture
 
         Assert.Equal(margin, Stored().psMarginLeft);
         Assert.True(Record.initialConfigDone, "Done did not complete the first configuration");
-        Assert.False(Record.Dirty, "Done did not save the record");
+        Assert.True(StoredRecord().initialConfigDone, "Done did not save the record");
         Assert.Equal(ZvC.StoryScene, CurrentScene);
     }
 

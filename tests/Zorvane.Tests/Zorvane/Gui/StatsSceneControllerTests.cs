@@ -67,7 +67,7 @@ public sealed class StatsSceneControllerTests : ScreenFixture
         Assert.False(screen.coinsPopup.Active, "the coins pop-up did not close");
 
         screen.OnBackToMenu();
-        Frames(1);
+        RunFrames(1);
         Assert.Equal(ZvC.MenuScene, CurrentScene);
     }
 }

@@ -104,7 +104,7 @@ public sealed class TrainingSceneControllerTests : ScreenFixture
         var screen = OpenTraining();
 
         screen.currentStep = step;
-        Frames(1);
+        RunFrames(1);
 
         for (int i = 0; i < 7; i++)
         {
@@ -134,7 +134,7 @@ public sealed class TrainingSceneControllerTests : ScreenFixture
         Assert.Equal(TrainingSceneController.HelpFirstStep, screen.characterText!.Text);
         Assert.Equal(TrainingSceneController.HelpSkipQuestion, screen.skipDialogText!.Text);
         screen.currentStep = 19;
-        Frames(1);
+        RunFrames(1);
         Assert.Equal(TrainingSceneController.HelpLastStep, screen.characterText.Text);
         Assert.Same(screen.screenshots[lastPicture], screen.screenshot!.Picture);
         Assert.False(screen.characterIcon2!.Active, "the admiral speaks in help");

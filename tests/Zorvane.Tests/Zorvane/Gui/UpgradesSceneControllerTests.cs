@@ -20,8 +20,6 @@ public sealed class UpgradesSceneControllerTests : ScreenFixture
         return Screen<UpgradesSceneController>();
     }
 
-    private GameProgress StoredRecord() => GameProgress.FromString(ReadFile("game_progress.json"));
-
     [Theory]
     [InlineData(UpgradesSceneController.ItemLrm, 11000, 0)]
     [InlineData(UpgradesSceneController.ItemMining, 20000, 0)]

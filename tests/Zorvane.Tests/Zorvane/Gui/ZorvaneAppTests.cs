@@ -76,7 +76,7 @@ public sealed class ZorvaneAppTests : AppFixture
             Loop.RunFrames(2);
 
             Assert.Equal(name, Loop.Scenes.Current);
-            var screen = Loop.FindComponent<ZvSceneControl>();
+            var screen = Loop.FindComponent<global::GameServices.GameLogic.SceneControl>();
             Assert.True(screen?.mAppData is ZvGameAppData, $"the scene {name} has no screen with the application data");
         }
     }

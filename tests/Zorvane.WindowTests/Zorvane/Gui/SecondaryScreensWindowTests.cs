@@ -1,0 +1,139 @@
+using GameServices.Settings;
+using Platform.WindowTests;
+using Zorvane.GameLogic;
+using Zorvane.GameServicesX;
+using Zorvane.Gui;
+using Zorvane.WindowTests.Support;
+
+namespace Zorvane.WindowTests.Zorvane.Gui;
+
+/// <summary>Real window under Xvfb: the secondary screens drawn at 1280 by 720 and in smaller windows, kept as screenshots.</summary>
+public sealed class SecondaryScreensWindowTests : IClassFixture<WindowFixture>, IDisposable
+{
+    private readonly WindowScreens screens;
+
+    public SecondaryScreensWindowTests(WindowFixture window) => screens = new WindowScreens(window);
+
+    public void Dispose() => screens.Dispose();
+
+    private static void StoreSettings(Action<GameSettings> change)
+    {
+        var settings = new GameSettings();
+        change(settings);
+        GameSettingsManager.SaveSettingsOnDevice(settings);
+    }
+
+    [WindowFact]
+    public void The_upgrades_shop_shows_prices_and_an_installed_upgrade()
+    {
+        screens.StoreRecord(new ZvGameProgress { l_CoinsInReserve = 23500, l_CrystalsInReserve = 4, miningInstalled = true });
+        screens.Open(ZvC.UpgradesScene);
+        screens.Capture("upgrades-1280x720");
+        screens.Screen<UpgradesSceneController>().OnPurchaseBases();
+        screens.Loop.RunFrames(1, WindowScreens.FrameSeconds);
+        screens.Capture("upgrades-refusal-1280x720");
+        screens.Resize(960, 600);
+        screens.Capture("upgrades-refusal-960x600");
+    }
+
+    [WindowFact]
+    public void The_statistics_screen_shows_the_records_values()
+    {
+        screens.StoreRecord(new ZvGameProgress
+        {
+            g_Coins = 4200,
+            g_EnemyShips = 9,
+            g_Crystals = 2,
+            l_Coins = 18000,
+            l_EnemyShips = 57,
+            l_Crystals = 6,
+            l_MissionsCompleted = 3,
+            l_MissionsAttempted = 7,
+            l_CoinsInReserve = 12000,
+        });
+        screens.Open(ZvC.StatisticsScene);
+        screens.Capture("statistics-1280x720");
+    }
+
+    [WindowFact]
+    public void The_settings_screen_shows_its_toggles_and_the_layout_hint()
+    {
+        StoreSettings(settings => settings.easyGame = false);
+        screens.Open(ZvC.SettingsScene);
+        screens.Capture("settings-1280x720");
+        screens.Resize(1000, 640);
+        screens.Capture("settings-1000x640");
+    }
+
+    [WindowFact]
+    public void The_privacy_screen_shows_the_two_consent_choices()
+    {
+        StoreSettings(settings => settings.doNotSellPersonalData = true);
+        screens.Open(ZvC.PrivacyScene);
+        screens.Capture("privacy-1280x720");
+    }
+
+    [WindowFact]
+    public void The_layout_screen_shows_the_safe_area_and_its_handles()
+    {
+        StoreSettings(settings =>
+        {
+            settings.psMarginLeft = 0.05f;
+            settings.psMarginRight = 0.1f;
+            settings.psMarginTop = 0.02f;
+            settings.psMarginBottom = 0.08f;
+        });
+        screens.Open(ZvC.LayoutScene);
+        screens.Capture("layout-1280x720");
+        screens.Resize(1100, 620);
+        screens.Capture("layout-1100x620");
+    }
+
+    [WindowFact]
+    public void The_information_screens_read_well()
+    {
+        var record = new ZvGameProgress();
+        for (int n = 1; n <= 3; n++)
+        {
+            record.GetAchievementProgress(n)!.mUnlocked = 1;
+        }
+        screens.StoreRecord(record);
+        screens.Open(ZvC.LeadersScene);
+        screens.Capture("leaders-1280x720");
+        screens.Open(ZvC.AchievementsScene);
+        screens.Capture("achievements-1280x720");
+        screens.Open(ZvC.CreditsScene);
+        screens.Capture("credits-1280x720");
+        screens.Open(ZvC.SocialScene);
+        screens.Capture("social-1280x720");
+        screens.Open(ZvC.SavedGamesScene);
+        screens.Capture("savedgames-1280x720");
+        screens.Loop.Scenes.Register(ChangesSceneController.SceneName, ChangesSceneController.Build);
+        screens.Open(ChangesSceneController.SceneName);
+        screens.Capture("changes-1280x720");
+        screens.Resize(960, 600);
+        screens.Open(ZvC.AchievementsScene);
+        screens.Capture("achievements-960x600");
+    }
+
+    [WindowFact]
+    public void The_training_steps_show_their_pictures_arrows_and_words()
+    {
+        screens.Open(ZvC.TrainingScene);
+        var training = screens.Screen<TrainingSceneController>();
+        foreach (int step in new[] { 1, 4, 7, 10, 18, 19 })
+        {
+            training.currentStep = step;
+            screens.Loop.RunFrames(1, WindowScreens.FrameSeconds);
+            screens.Capture($"training-step{step}-1280x720");
+        }
+        training.OnPauseTraining();
+        screens.Loop.RunFrames(1, WindowScreens.FrameSeconds);
+        screens.Capture("training-skip-question-1280x720");
+        training.OnContinueTraining();
+        screens.Resize(960, 600);
+        training.currentStep = 12;
+        screens.Loop.RunFrames(1, WindowScreens.FrameSeconds);
+        screens.Capture("training-step12-960x600");
+    }
+}
