@@ -125,6 +125,8 @@ public static partial class PlayScreenScene
 
     private static void AddPanels(FrameLoop loop, Canvas canvas, PlaySceneController controller)
     {
+        // The quadrant's name belongs to the world: built first, it stays behind every panel.
+        var quadOverlay = QuadrantOverlay.Build(loop, canvas);
         var status = StatusPanel.Build(loop, canvas);
         controller.shipStatusPanel = status;
         controller.speedPanel = SpeedPanel.Build(loop, canvas);
@@ -138,7 +140,7 @@ public static partial class PlayScreenScene
         {
             chart.BuildPreview(frame);
         }
-        chart.quadOverlay = QuadrantOverlay.Build(loop, canvas);
+        chart.quadOverlay = quadOverlay;
         controller.chartPanel = chart;
         BindChartCells(chart, controller);
         AddInfoDialogs(canvas, controller);

@@ -5,6 +5,7 @@ using Platform;
 using starship;
 using starship.data;
 using Zorvane.GameLogic;
+using Zorvane.Gui;
 using Zorvane.Tests.Support;
 using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
 
@@ -126,6 +127,22 @@ public class MissionPlaythroughTests : PlayScreenApp
         Command(Platform.Key.D);
         Assert.True(Over || Screen.screenState == S.ShowingCommands, "the screen did not come back to its commands: " + Screen.screenState);
         Assert.True(Over || new GameSnapshotDao().LoadGameSnapshotFromDevice().execCount >= 4, "the commands were not all played");
+
+        // A damaged device gives the crew a reason to rest: the repairs page is two MORE presses away.
+        var live = State.gameRecordCvx();
+        live.damage[1] = State.gameRecord().damage[1] = 0.3;
+        double dateBefore = live.state.date;
+        if (!Over)
+        {
+            Key(Platform.Key.Tab);
+            Key(Platform.Key.Tab);
+            Key(Platform.Key.E);
+            Assert.Equal(S.AwaitingRepairsConfirmation, Screen.screenState);
+            ((RepairsPanel)Screen.repairsPanel!).OnSubmit(0);
+            Settle();
+            Assert.True(Over || live.state.date > dateBefore, "resting took no time: " + Played);
+            Key(Platform.Key.Tab);
+        }
 
         // The ship's energy is spent, so the next move ends the mission.
         State.gameRecordCvx().energy = 0;
