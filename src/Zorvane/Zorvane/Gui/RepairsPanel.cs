@@ -138,9 +138,10 @@ public class RepairsPanel : Component, IRepairsView
             var list = root.Add(view.ListWidget);
             list.Layout.Fill(16f, 92f, 16f, 72f);
         }
+        var buttonSize = new Vector2((PanelWidth - 3 * 16f) / 2f, 44f);
         var ok = root.Add(UiTheme.NewButton("REPAIR", "Ok", OnOk, Key.Enter));
-        ok.Layout.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -14f), new Vector2(200f, 44f));
+        ok.Layout.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -14f), buttonSize);
         var cancel = root.Add(UiTheme.NewButton("CANCEL", "Cancel", OnCancel));
-        cancel.Layout.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -14f), new Vector2(200f, 44f));
+        cancel.Layout.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -14f), buttonSize);
     }
 }

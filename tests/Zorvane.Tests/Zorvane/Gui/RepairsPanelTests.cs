@@ -112,4 +112,15 @@ public sealed class RepairsPanelTests : PlayScreenFixture
         Click(panel.panelRoot.Find("Cancel")!.Rect.Position + new System.Numerics.Vector2(10, 10));
         Assert.Equal([0, -2], done);
     }
+
+    [Fact]
+    public void A_click_near_the_right_edge_of_REPAIR_repairs_rather_than_cancels()
+    {
+        Show(Device("Phasers", 1, 1));
+        ClickRow(0);
+        var ok = panel.panelRoot!.Find("Ok")!.Rect;
+        Click(new System.Numerics.Vector2(ok.Right - 4, ok.Y + ok.Height / 2));
+        Assert.Equal([0], done);
+        Assert.True(ok.Right <= panel.panelRoot.Find("Cancel")!.Rect.X, "the REPAIR and CANCEL buttons overlap");
+    }
 }

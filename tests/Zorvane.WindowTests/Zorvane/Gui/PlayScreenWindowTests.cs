@@ -103,6 +103,23 @@ public sealed class PlayScreenWindowTests : IClassFixture<WindowFixture>, IDispo
         Settle();
         Assert.True(gstate.gameRecordCvx().shldup, "the shields did not go up, state " + Screen.screenState);
         Screenshots.Capture(loop, backend, "play-screen-shields-up");
+
+        for (int device = 1; device <= 3; device++)
+        {
+            gstate.gameRecordCvx().damage[device] = gstate.gameRecord().damage[device] = 0.2 * device;
+        }
+        ClickButton("MORE");
+        ClickButton("MORE");
+        ClickButton("REPAIR");
+        loop.RunFrames(10, FrameStep);
+        Screenshots.Capture(loop, backend, "play-screen-repairs");
+        ClickButton("CANCEL");
+        ClickButton("SPEED");
+        loop.RunFrames(10, FrameStep);
+        Screenshots.Capture(loop, backend, "play-screen-speed");
+        ClickButton("SET SPEED");
+        Settle();
+        ClickButton("MORE");
         ClickButton("CHART");
         loop.RunFrames(10, FrameStep);
         Screenshots.Capture(loop, backend, "play-screen-chart");
