@@ -87,6 +87,14 @@ public sealed class PlayScreenWindowTests : IClassFixture<WindowFixture>, IDispo
         Settle();
         var start = Screenshots.Capture(loop, backend, "play-screen-start");
         AssertNotBlank(start, "the play screen at its start");
+        foreach (var info in new[] { "ENEMY", "ENERGY", "TORPS", "TIME" })
+        {
+            ClickButton(info);
+            loop.RunFrames(5, FrameStep);
+            Screenshots.Capture(loop, backend, "play-screen-info-" + info.ToLowerInvariant());
+            ClickButton("OK");
+            Settle();
+        }
 
         var gstate = GameState.getInstance();
         if (NearestEnemy() is { } enemy)
