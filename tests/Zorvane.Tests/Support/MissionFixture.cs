@@ -12,7 +12,7 @@ public class MissionFixture : StoredFilesFixture
 {
     public MissionFixture()
     {
-        ResetShared();
+        EngineState.Reset();
         AppClock.Fix(3);
         Game = NewGame();
         var cvx = new Cvx { game = Game };
@@ -56,14 +56,7 @@ public class MissionFixture : StoredFilesFixture
         game.state.remka = 10;
         game.state.remcom = 2;
         game.state.nscrem = 1;
-        for (int x = 0; x <= C.GALSIZE; x++)
-        {
-            for (int y = 0; y <= C.GALSIZE; y++)
-            {
-                game.state.galaxy[x, y] = new QuadrantData();
-                game.state.chart[x, y] = new Page();
-            }
-        }
+        EngineState.FillGalaxy(game);
         for (int x = 0; x < C.REGIONSIZE; x++)
         {
             for (int y = 0; y < C.REGIONSIZE; y++)
@@ -84,18 +77,8 @@ public class MissionFixture : StoredFilesFixture
 
     public override void Dispose()
     {
-        ResetShared();
+        EngineState.Reset();
         AppClock.Reset();
         base.Dispose();
-    }
-
-    private static void ResetShared()
-    {
-        GameState.resetInstance();
-        GameLevelData.setInstance(null);
-        corvex.Console.setInstance(null);
-        Game.ResetSharedState();
-        GlobalRandom.Script(null);
-        GlobalRandom.Reset();
     }
 }

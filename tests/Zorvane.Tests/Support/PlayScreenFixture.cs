@@ -102,14 +102,7 @@ public class PlayScreenFixture : IDisposable
             warpfac = 5,
         };
         game.state.remtime = 21;
-        for (int x = 0; x <= C.GALSIZE; x++)
-        {
-            for (int y = 0; y <= C.GALSIZE; y++)
-            {
-                game.state.galaxy[x, y] = new QuadrantData();
-                game.state.chart[x, y] = new Page();
-            }
-        }
+        EngineState.FillGalaxy(game);
         return game;
     }
 

@@ -18,7 +18,7 @@ public abstract class WorldTestBase : IDisposable
 
     protected WorldTestBase()
     {
-        ResetShared();
+        EngineState.Reset();
         AppClock.Fix(3);
         DebugLog.SetSink(LogLines.Add);
         Loop = new FrameLoop(new HeadlessBackend()) { RethrowExceptions = true, DrawingEnabled = false };
@@ -45,19 +45,9 @@ public abstract class WorldTestBase : IDisposable
 
     public void Dispose()
     {
-        ResetShared();
+        EngineState.Reset();
         AppClock.Reset();
         DebugLog.SetSink(null);
         GC.SuppressFinalize(this);
-    }
-
-    private static void ResetShared()
-    {
-        GameState.resetInstance();
-        GameLevelData.setInstance(null);
-        corvex.Console.setInstance(null);
-        Game.ResetSharedState();
-        GlobalRandom.Script(null);
-        GlobalRandom.Reset();
     }
 }

@@ -7,6 +7,7 @@ using Platform.WindowTests;
 using starship;
 using Zorvane.GameLogic;
 using Zorvane.Gui;
+using Zorvane.Tests.Support;
 
 namespace Zorvane.WindowTests.Zorvane.Gui;
 
@@ -21,7 +22,7 @@ public sealed class PlayWorldDemoTests : IClassFixture<WindowFixture>, IDisposab
     {
         this.window = window;
         backend = window.Backend;
-        ResetShared();
+        EngineState.Reset();
         AppClock.Fix(3);
         loop = new FrameLoop(backend) { RethrowExceptions = true };
         window.RestoreSize(loop);
@@ -34,7 +35,7 @@ public sealed class PlayWorldDemoTests : IClassFixture<WindowFixture>, IDisposab
             loop.Destroy(root);
         }
         loop.RunFrame(1f / 60f);
-        ResetShared();
+        EngineState.Reset();
         AppClock.Reset();
     }
 
@@ -92,14 +93,5 @@ public sealed class PlayWorldDemoTests : IClassFixture<WindowFixture>, IDisposab
             .Where(o => o.Position.X > view.X + 1 && o.Position.X < view.Right - 1 && o.Position.Y > view.Y + 1 && o.Position.Y < view.Bottom - 1)
             .OrderBy(o => Vector3.Distance(o.Position, demo.starship!.Position))
             .FirstOrDefault();
-    }
-
-    private static void ResetShared()
-    {
-        GameState.resetInstance();
-        GameLevelData.setInstance(null);
-        corvex.Console.setInstance(null);
-        Game.ResetSharedState();
-        GlobalRandom.Reset();
     }
 }
