@@ -40,7 +40,7 @@ public class CommandsPanel : Component
         ArgumentNullException.ThrowIfNull(buttons);
         float height = buttons.Count * (ButtonHeight + ButtonSpacing) + ButtonSpacing;
         var page = parent.Add(UiTheme.NewPanel(name));
-        page.Layout.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-UiTheme.Margin, 0f), new Vector2(PageWidth, height));
+        UiTheme.AtRightEdge(page, PageWidth, height);
         for (int i = 0; i < buttons.Count; i++)
         {
             var spec = buttons[i];

@@ -74,7 +74,7 @@ public class SpeedPanel : Component, ISpeedView
     public void BuildWidgets(Widget parent)
     {
         var root = parent.Add(UiTheme.NewPanel("SpeedDialog"));
-        root.Layout.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-UiTheme.Margin, 0f), new Vector2(PanelWidth, PanelHeight));
+        UiTheme.AtRightEdge(root, PanelWidth, PanelHeight);
         panelRoot = root;
         var title = root.Add(UiTheme.NewLabel("WARP FACTOR", UiTheme.TitleText, "Title", UiTheme.Accent));
         title.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(16f, 12f), new Vector2(200f, 32f));

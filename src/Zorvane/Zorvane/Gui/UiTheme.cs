@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 using Platform.UI;
 
@@ -67,6 +68,14 @@ public static class UiTheme
             button.OnClick += onClick;
         }
         return button;
+    }
+
+    /// <summary>Places a widget at a fixed size against the parent's right edge, inside the margin, centred vertically.</summary>
+    public static T AtRightEdge<T>(T widget, float width, float height) where T : Widget
+    {
+        ArgumentNullException.ThrowIfNull(widget);
+        widget.Layout.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-Margin, 0f), new Vector2(width, height));
+        return widget;
     }
 
     /// <summary>A gauge: a slider that shows a value and ignores the pointer, in one colour whatever its state.</summary>
