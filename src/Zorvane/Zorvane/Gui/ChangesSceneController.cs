@@ -29,8 +29,7 @@ public class ChangesSceneController : ZvSceneControl
     {
         var canvas = ScreenParts.NewScreen(loop, "WHAT'S NEW", out _);
         ScreenParts.AddTextPanel(canvas, ChangesText, 100, new Vector2(960, 400));
-        var version = canvas.Add(MenuLook.NewCentredLabel(string.Empty, MenuLook.SmallText, "VersionText", MenuLook.DimText));
-        MenuLook.AtTop(version, 516, new Vector2(900, 30));
+        var version = ScreenParts.AddVersionLine(canvas, 516, new Vector2(900, 30));
         var screen = loop.CreateObject("ChangesSceneController").Add(new ChangesSceneController { versionText = version });
         var back = ScreenParts.AddBackButton(canvas);
         back.Hotkey = Key.Escape;

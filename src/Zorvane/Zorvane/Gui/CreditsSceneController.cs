@@ -29,8 +29,7 @@ public class CreditsSceneController : ZvSceneControl
     {
         var canvas = ScreenParts.NewScreen(loop, "CREDITS", out _);
         ScreenParts.AddTextPanel(canvas, CreditsText, 100, new Vector2(900, 440));
-        var version = canvas.Add(MenuLook.NewCentredLabel(string.Empty, MenuLook.SmallText, "VersionText", MenuLook.DimText));
-        MenuLook.AtTop(version, 556, new Vector2(900, 30));
+        var version = ScreenParts.AddVersionLine(canvas, 556, new Vector2(900, 30));
         var screen = loop.CreateObject("CreditsSceneController").Add(new CreditsSceneController
         {
             canvas = canvas,

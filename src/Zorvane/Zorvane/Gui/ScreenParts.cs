@@ -108,6 +108,13 @@ public static class ScreenParts
         return label;
     }
 
+    /// <summary>The dim, centred version line, empty until the screen starts.</summary>
+    public static Label AddVersionLine(Widget parent, float top, Vector2 size)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        return MenuLook.AtTop(parent.Add(MenuLook.NewCentredLabel(string.Empty, MenuLook.SmallText, "VersionText", MenuLook.DimText)), top, size);
+    }
+
     /// <summary>A toggle with its caption in the body text size.</summary>
     public static Toggle NewToggle(string text, string name)
     {
