@@ -13,6 +13,9 @@ public class StarHighlighter : Component
     public Color highlightColor = StandardHighlightColor;
     private SpriteRenderer? sprite;
 
+    /// <summary>Whether the star shows the highlight colour this frame.</summary>
+    protected virtual bool Lit => enabled;
+
     protected override void Start()
     {
         sprite = Owner.GetComponentInChildren<SpriteRenderer>();
@@ -26,7 +29,7 @@ public class StarHighlighter : Component
     {
         if (sprite is not null)
         {
-            sprite.Color = enabled ? highlightColor : originalColor;
+            sprite.Color = Lit ? highlightColor : originalColor;
         }
     }
 }
@@ -35,34 +38,11 @@ public class StarHighlighter : Component
 /// Highlights a star of the beacon quadrant while the beacon planet is in the short-range view or the ship
 /// is in that quadrant.
 /// </summary>
-public class ConstellationStarHighlighter : Component
+public class ConstellationStarHighlighter : StarHighlighter
 {
-    public static readonly Color StandardHighlightColor = Color.FromFloats(1.0f, 0.5529412f, 0.28235295f, 1.0f);
-
-    public bool enabled = true;
-    public Color originalColor;
-    public Color highlightColor = StandardHighlightColor;
-    private SpriteRenderer? sprite;
     private GameState? mGameState;
 
     public void setGameState(GameState? gstate) => mGameState = gstate;
 
-    protected override void Start()
-    {
-        sprite = Owner.GetComponentInChildren<SpriteRenderer>();
-        if (sprite is not null)
-        {
-            originalColor = sprite.Color;
-        }
-    }
-
-    protected override void Update()
-    {
-        if (sprite is null)
-        {
-            return;
-        }
-        bool lit = enabled && mGameState is { } g && (g.mBeaconPlanetInSrs || g.shipInBeaconQuadrant());
-        sprite.Color = lit ? highlightColor : originalColor;
-    }
+    protected override bool Lit => enabled && mGameState is { } g && (g.mBeaconPlanetInSrs || g.shipInBeaconQuadrant());
 }
