@@ -30,8 +30,10 @@ public sealed class MenuScreensWindowTests : IClassFixture<WindowFixture>, IDisp
     {
         Assert.True(button.IsActiveInHierarchy, what + " is not on the screen");
         var point = WindowScreens.FaceOf(button);
-        Assert.True(Frame.Near(frame.At(point.X, point.Y), looks.Normal, 24),
-            $"{what}: at {point} the frame shows {frame.At(point.X, point.Y)}, not the button's face {looks.Normal}");
+        var seen = frame.At(point.X, point.Y);
+        // The X server's pointer is outside the test's control and may rest on the button: its hover face counts.
+        Assert.True(Frame.Near(seen, looks.Normal, 24) || Frame.Near(seen, looks.Hover, 24),
+            $"{what}: at {point} the frame shows {seen}, not the button's face {looks.Normal} (or {looks.Hover} hovered)");
     }
 
     private static void AssertHasText(Frame frame, Label label, string what)
