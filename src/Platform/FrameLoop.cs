@@ -404,18 +404,7 @@ public sealed class FrameLoop
                 overlays.Add(overlay);
             }
         }
-        // Insertion sort: stable, allocation-free and linear on the usual already-sorted list.
-        for (int i = 1; i < overlays.Count; i++)
-        {
-            var item = overlays[i];
-            int j = i - 1;
-            while (j >= 0 && overlays[j].SortOrder > item.SortOrder)
-            {
-                overlays[j + 1] = overlays[j];
-                j--;
-            }
-            overlays[j + 1] = item;
-        }
+        SortOrders.SortStable(overlays, static overlay => overlay.SortOrder);
     }
 
     private void UpdateOverlays()

@@ -299,18 +299,5 @@ public sealed class UiLayer : IOverlay
         hotkeys.ClickFound();
     }
 
-    private void SortCanvases()
-    {
-        for (int i = 1; i < canvases.Count; i++)
-        {
-            Canvas canvas = canvases[i];
-            int j = i - 1;
-            while (j >= 0 && canvases[j].SortOrder > canvas.SortOrder)
-            {
-                canvases[j + 1] = canvases[j];
-                j--;
-            }
-            canvases[j + 1] = canvas;
-        }
-    }
+    private void SortCanvases() => SortOrders.SortStable(canvases, static canvas => canvas.SortOrder);
 }
