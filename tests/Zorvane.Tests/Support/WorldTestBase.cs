@@ -1,9 +1,7 @@
 using System.Numerics;
-using corvex;
 using Platform;
 using Platform.Core;
 using Platform.Headless;
-using starship;
 using Zorvane.GameLogic;
 
 namespace Zorvane.Tests.Support;

@@ -1,7 +1,4 @@
 using corvex;
-using GameServices.GameLogic;
-using GameServices.Loader;
-using GameServices.Settings;
 using Platform;
 using Platform.Core;
 using Platform.RaylibBackend;
@@ -11,6 +8,7 @@ using starship;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
 using Zorvane.Gui;
+using Zorvane.Tests.Support;
 using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
 
 namespace Zorvane.WindowTests.Zorvane.Gui;
@@ -251,15 +249,7 @@ public sealed class PlayScreenWindowTests : IClassFixture<WindowFixture>, IDispo
 
     private static void ResetShared()
     {
-        GameAppData.Instance = null;
-        GameManager.instance = null;
-        GameServicesManager.Instance = null;
-        GameSettings.instance = null;
-        GameLoader.dataCount = 0;
-        GameState.resetInstance();
-        GameLevelData.setInstance(null);
-        corvex.Console.setInstance(null);
-        corvex.Game.ResetSharedState();
-        GlobalRandom.Reset();
+        AppFixture.ForgetSharedState();
+        EngineState.Reset();
     }
 }

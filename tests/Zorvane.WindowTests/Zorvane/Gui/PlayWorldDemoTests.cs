@@ -1,5 +1,4 @@
 using System.Numerics;
-using corvex;
 using Platform;
 using Platform.Core;
 using Platform.RaylibBackend;
