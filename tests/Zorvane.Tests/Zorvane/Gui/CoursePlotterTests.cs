@@ -15,12 +15,7 @@ public class CoursePlotterTests : PlayScreenApp
 
     public CoursePlotterTests()
     {
-        Start(level: 3);
-        Screen.mAdviceManager = null;
-        while (Screen.screenState == S.DisplayingConversation)
-        {
-            Screen.OnConversationEnd();
-        }
+        StartQuietly(level: 3);
         Screen.SetState(S.ShowingCommands);
         Frames(120);
         console = CommandLineConsole.InstallIn(State);
