@@ -49,7 +49,8 @@ public partial class Battle
         double p = game.kpower[i];
         double attenuation = MathF.Pow((float)(tk.rand() * 0.01 + 0.9), (float)game.kdist[i]);
         double h = hit * attenuation;
-        double lost = Math.Min(2 * h, fabs(p));
+        // Capped at the power itself, not its single-precision value, so a hit that reaches it destroys.
+        double lost = Math.Min(2 * h, Math.Abs(p));
         double pNew = p - lost;
         game.setKpowerLevel(i, pNew, letter);
         if (withBursts)

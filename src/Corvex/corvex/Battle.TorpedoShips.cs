@@ -9,7 +9,7 @@ public partial class Battle
         int j = enemySlotAt(w);
         bool listed = j <= game.nenhere;
         double p = game.kpower[j];
-        double absP = fabs(p);
+        double absP = Math.Abs(p);
         double hit = torpedoHit(shot);
         double lost = defended ? hit : Math.Min(absP, hit);
         double after = defended ? p : p >= 0 ? p - lost : p + lost;

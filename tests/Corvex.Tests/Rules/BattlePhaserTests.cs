@@ -87,6 +87,24 @@ public sealed class BattlePhaserTests : IDisposable
         Assert.Equal(0.0, game.optime);
     }
 
+    [Theory]
+    [InlineData(400.3)] // single precision rounds this power down
+    [InlineData(331.7)] // and this one up
+    [InlineData(250.0)] // exact in single precision
+    public void A_shot_far_above_the_enemys_power_destroys_it_whatever_single_precision_makes_of_the_power(double power)
+    {
+        CombatGame.addEnemy(game, C.Feature.IHK, 3, 5, power);
+        game.sPhaserCounterattack = 0;
+
+        execute("phasers sector 2000 3 5", 0.5f, 1.0f, 0.0f, 0.0f);
+
+        Assert.Equal(0, game.nenhere);
+        Assert.Equal(0.0, Game.RegionKpowerLevel[game.rsectorQ0.x + 2, game.rsectorQ0.y + 4]);
+        Assert.Contains(Response.RT_enemy_explosion, console.ResponseTypes);
+        Assert.DoesNotContain(Response.RT_enemy_lost_firepower, console.ResponseTypes);
+        Assert.Equal(0.0, first(Response.RT_phaser_fire_on_enemy).impactData!.energyAfter);
+    }
+
     [Fact]
     public void With_the_shields_up_the_fast_control_costs_25_lowers_them_for_the_shot_and_raises_them_again()
     {

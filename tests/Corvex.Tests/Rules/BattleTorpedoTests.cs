@@ -49,6 +49,20 @@ public sealed class BattleTorpedoTests : IDisposable
         Assert.True(game.ididit, "a launched burst is an action");
     }
 
+    [Theory]
+    [InlineData(400.3)] // single precision rounds this power down
+    [InlineData(331.7)] // and this one up
+    public void A_torpedo_hit_above_the_enemys_power_destroys_it_whatever_single_precision_makes_of_the_power(double power)
+    {
+        CombatGame.addEnemy(game, C.Feature.IHK, 3, 5, power);
+
+        fire(1, at(3, 5), draws: [0.5f, 0.5f, 0.0f]);
+
+        Assert.Equal(0, game.nenhere);
+        Assert.Contains(Response.RT_enemy_explosion, console.ResponseTypes);
+        Assert.Equal(0.0, console.Responses[1].impactData!.energyAfter);
+    }
+
     [Fact]
     public void A_burst_of_three_at_one_target_sends_the_rest_through_the_emptied_sector_to_miss()
     {
