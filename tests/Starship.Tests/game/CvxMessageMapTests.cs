@@ -81,14 +81,14 @@ public sealed class CvxMessageMapTests : IDisposable
     }
 
     [Fact]
-    public void A_starbase_attack_report_gives_quadrant_and_date()
+    public void A_starbase_attack_report_gives_quadrant_and_the_date_the_engine_sends_as_a_whole_number()
     {
         Response r = Crew(Response.RM_report_starbase_attack, r =>
         {
             r.point1 = new Coord(6, 2);
-            r.dval1 = 3104.5;
+            r.ival1 = 3104;
         });
-        Assert.Equal("Captain, the starbase in quadrant 6-2 reports that is under attack by the enemy Supercommander. It can survice until stardate 3104.50",
+        Assert.Equal("Captain, the starbase in quadrant 6-2 reports that is under attack by the enemy Supercommander. It can survice until stardate 3104.00",
             map.messageIdText(Response.RM_report_starbase_attack, r));
     }
 
@@ -173,7 +173,8 @@ public sealed class CvxMessageMapTests : IDisposable
     [InlineData(C.Feature.IHC, "The enemy at Sector 3 - 4 lost its phaser firepower.")]
     public void Only_an_ordinary_enemy_gets_the_long_firepower_loss_text(char enemy, string expected)
     {
-        var r = new Response(Response.RT_enemy_lost_firepower) { feature = enemy, point1 = new Coord(3, 4) };
+        // The engine sends the enemy's map letter in ival1; feature stays unset.
+        var r = new Response(Response.RT_enemy_lost_firepower) { ival1 = enemy, point1 = new Coord(3, 4) };
         Assert.Equal(expected, map.messageText(r));
     }
 

@@ -281,7 +281,7 @@ public partial class CvxMessageMap
         Response.RM_tractor_beam
             => CrewArguments.Point1QuadrantPoint2Sector,
         Response.RM_report_starbase_attack
-            => CrewArguments.Point1ShortDval1,
+            => CrewArguments.Point1ShortIval1,
         _ => CrewArguments.None,
     };
 }

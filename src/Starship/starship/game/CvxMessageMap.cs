@@ -38,7 +38,7 @@ public partial class CvxMessageMap
         Ival1Point1Sector,
         Ival1Point1Quadrant,
         Point1QuadrantPoint2Sector,
-        Point1ShortDval1,
+        Point1ShortIval1,
     }
 
     public CvxMessageMap()
@@ -120,7 +120,7 @@ public partial class CvxMessageMap
         {
             Response.RT_emergency_stop or Response.RT_emergency_stop_blackhole => fill(text, (int)resp.dval1),
             Response.RT_enemy_lost_firepower => fill(
-                resp.feature == C.Feature.IHK ? text : LostFirepowerShortText, sectorText(resp.point1)),
+                resp.ival1 == C.Feature.IHK ? text : LostFirepowerShortText, sectorText(resp.point1)),
             Response.RT_game_over_with_reason => fill(text, resp.ival1),
             Response.RT_code_exception => fill(text, resp.message ?? ""),
             _ => text,
@@ -210,7 +210,7 @@ public partial class CvxMessageMap
         CrewArguments.Ival1Point1Sector => fill(text, r.ival1, sectorText(r.point1)),
         CrewArguments.Ival1Point1Quadrant => fill(text, r.ival1, quadrantText(r.point1)),
         CrewArguments.Point1QuadrantPoint2Sector => fill(text, quadrantText(r.point1), sectorText(r.point2)),
-        CrewArguments.Point1ShortDval1 => fill(text, coordString(r.point1), r.dval1),
+        CrewArguments.Point1ShortIval1 => fill(text, coordString(r.point1), r.ival1),
         _ => text,
     };
 
