@@ -8,13 +8,20 @@ namespace Zorvane.GameServicesX;
 /// <summary>The bookkeeping of an aborted mission, the leaderboard outbox and the video reward's eligibility.</summary>
 public partial class ZvSceneControl
 {
-    /// <summary>Scores the saved mission as given up on the level, then erases the snapshot file.</summary>
+    /// <summary>
+    /// Scores the saved mission as given up on the level (only when the snapshot holds a game), erases the
+    /// snapshot file and leaves the record with no mission to resume.
+    /// </summary>
     public void AbortMission(GameProgress gp, int level)
     {
         ArgumentNullException.ThrowIfNull(gp);
         var game = GameSnapshotFromDevice().getGameFromJson();
-        UpdateStatsForAbortedMission(gp, level, game);
+        if (game?.state is not null)
+        {
+            UpdateStatsForAbortedMission(gp, level, game);
+        }
         EraseGameSnapshotFromDevice();
+        gp.Restartable = false;
     }
 
     public GameSnapshot GameSnapshotFromDevice() => new GameSnapshotDao().LoadGameSnapshotFromDevice();

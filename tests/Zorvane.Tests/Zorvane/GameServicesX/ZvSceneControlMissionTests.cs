@@ -60,13 +60,22 @@ public sealed class ZvSceneControlMissionTests : AppFixture
             (outbox.lifetimeGames, outbox.lifetimeWon, outbox.lifetimeEnemy, outbox.lifetimeLevel, outbox.earnedCoins, outbox.earnedCrystals));
     }
 
-    [Fact]
-    public void Aborting_without_a_saved_mission_counts_only_the_attempt()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_abort_leaves_no_mission_to_resume_and_without_a_saved_game_books_nothing(bool saved)
     {
+        if (saved)
+        {
+            SaveSnapshot(new Game { alive = true });
+        }
+        Record.Restartable = true;
+
         Screen.AbortMission(Record, 1);
 
-        Assert.Equal(1, Record.l_MissionsAttempted);
-        Assert.Equal(0, Record.l_Coins);
+        Assert.False(Record.Restartable, "the record still offers the given-up mission");
+        Assert.Equal(saved ? 1 : 0, Record.l_MissionsAttempted);
+        Assert.Equal(saved ? 1 : 0, Record.GetPlayerStats(1)!.c_MissionsAttempted);
     }
 
     [Fact]

@@ -122,6 +122,32 @@ public sealed class LevelsSceneControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_mission_given_up_from_the_menus_level_selection_leaves_nothing_to_resume_or_restart()
+    {
+        MissionFiles.StoreInProgress();
+        var record = Players.Configured(12, clearedThrough: 12);
+        record.mRestartable = true;
+        app.StoreRecord(record);
+        app.Open(ZvC.LevelSelectionScene, new Intent { nextScene = ZvC.LevelSelectionScene, showBackButton = true });
+        var levels = app.Screen<LevelsSceneController>();
+        levels.OnClickPreviousPanels();
+        app.RunFrames(1);
+        app.Click(Button(levels, 3));
+        app.Click(levels.confirmChangeLevelButton!);
+        app.RunFrames(1);
+
+        Assert.Equal(ZvC.MenuScene, app.CurrentScene);
+        Assert.False(app.StoredRecord().Restartable, "the stored record still offers the given-up mission");
+        var menu = app.Screen<MainMenuEvents>();
+        Assert.Equal((true, false, false), (menu.startButton!.Active, menu.continueButton!.Active, menu.restartButton!.Active));
+        int attempts = app.Record.l_MissionsAttempted;
+
+        menu.OnRestartConfirm();
+
+        Assert.Equal(attempts, app.Record.l_MissionsAttempted);
+    }
+
+    [Fact]
     public void Cancelling_the_change_of_level_changes_nothing()
     {
         MissionFiles.StoreInProgress();
