@@ -131,8 +131,9 @@ public partial class ObjectivesSceneController : MenuSceneControl
         }
         if (mIsProgressScreen && mReportOnPreviousLevel)
         {
-            SetSentence(ProgressSentence, level - 1);
-            UpdateObjectiveTextSection(level - 1, true, true, true);
+            int completed = CompletedLevel(record);
+            SetSentence(ProgressSentence, completed);
+            UpdateObjectiveTextSection(completed, true, true, true);
             return;
         }
         SetSentence(ObjectivesSentence, level);
@@ -140,6 +141,13 @@ public partial class ObjectivesSceneController : MenuSceneControl
         UpdateObjectiveTextSection(level, passed || record.gameObjective1Done, passed || record.gameObjective2Done,
             passed || record.gameObjective3Done);
     }
+
+    /// <summary>
+    /// The level whose objectives the finished mission met: the mission marks the level after it as its
+    /// achievement, while the record's level stops at the last one.
+    /// </summary>
+    private static int CompletedLevel(GameProgress record) =>
+        record.achievementLevel > 1 ? record.achievementLevel - 1 : record.LastLevel - 1;
 
     private void SetSentence(string sentence, int level)
     {

@@ -39,6 +39,20 @@ public sealed class ObjectivesSceneControllerTests : IDisposable
         Assert.False(app.CurrentIntent!.showBackButton, "the level selection after a completed level offers a back button");
     }
 
+    /// <summary>The record as a mission that met its level's objectives leaves it: the last level stays at 20 after level 20.</summary>
+    [Theory]
+    [InlineData(19, 20, 20)]
+    [InlineData(20, 20, 21)]
+    public void The_progress_form_names_the_level_just_completed_up_to_the_last_one(int completed, int lastLevel, int achievementLevel)
+    {
+        var record = Players.Configured(lastLevel, clearedThrough: completed);
+        record.achievementLevel = achievementLevel;
+        var o = OpenObjectives(record, new Intent { nextScene = ZvC.ObjectivesScene, showProgress = true, reportOnPreviousLevel = true });
+
+        Assert.Equal($"For level {completed}, you successfully met these objectives.", o.objectivesText!.Text);
+        Assert.Equal(ObjectivesSceneController.ObjectivesFor(completed).Select(x => x.Name), Names(o));
+    }
+
     [Fact]
     public void The_objectives_of_the_highest_level_show_the_records_three_flags()
     {
