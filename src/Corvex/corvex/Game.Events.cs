@@ -131,11 +131,17 @@ public partial class Game
     /// Moves the date to the pass's event, charges the time and makes the repairs; false when the clock ends
     /// (the pass limit, or an ending by time, crew or life support).
     /// </summary>
-    private bool chargePass(ClockRun run, int evcode, int pass, double passLimit)
+    internal bool chargePass(ClockRun run, int evcode, int pass, double passLimit)
     {
         run.xtime = run.datemin - state.date;
         if (evcode != Event.FSPY && run.xtime < 0)
         {
+            if (idebugSCBEAM == 1)
+            {
+                var console = getConsole();
+                console.warningAboutCode("Unknown event: " + evcode + " at " + console.format(run.datemin)
+                    + "(" + console.format(run.xtime) + ") time left: " + console.format(state.remtime));
+            }
             run.xtime = OverdueEventTime;
             run.datemin = state.date + OverdueEventTime;
         }

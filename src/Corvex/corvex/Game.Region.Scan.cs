@@ -36,6 +36,46 @@ public partial class Game
         return result;
     }
 
+    /// <summary>
+    /// Older rebuild of the small grid, kept beside <see cref="recalculateQDataFromShip"/>: false at once in a
+    /// supernova quadrant; otherwise counts the enemies (power from the region table in both modes), stars, holes
+    /// and planets and sets the condition from galaxy cell qc unless docked. Nothing calls it.
+    /// </summary>
+    public bool recalculateQDataDEPRECATED(Coord qc, Coord shipSector)
+    {
+        if (state.galaxy[qc.x, qc.y] is { supernova: true })
+        {
+            return false;
+        }
+        clearGridData();
+        Coord q0 = optionShipQuadrant ? rsectorQ0 : new Coord((qc.x - 1) * C.QUADSIZE, (qc.y - 1) * C.QUADSIZE);
+        Coord from = optionShipQuadrant ? centerQ : shipSector;
+        int n = optionShipQuadrant ? C.SHIP_QUADRANT_SIZE : C.QUADSIZE;
+        for (int i = 1; i <= n; i++)
+        {
+            for (int j = 1; j <= n; j++)
+            {
+                char letter = quad[i, j];
+                switch (letter)
+                {
+                    case C.Feature.IHK or C.Feature.IHC or C.Feature.IHR or C.Feature.IHS or C.Feature.IHQUEST:
+                        addEnemyHere(i, j, letter, from);
+                        kpower[nenhere] = setOrResetPowerLevel(q0, ks[nenhere]!, letter);
+                        break;
+                    case C.Feature.IHSTAR or C.Feature.IHBLANK:
+                    case C.Feature.IHP or C.Feature.IHPC or C.Feature.IHPB or C.Feature.IHPA or C.Feature.IHW:
+                        scanCell(i, j, from);
+                        break;
+                }
+            }
+        }
+        if (condition != C.Condition.docked)
+        {
+            newcnd(qc);
+        }
+        return true;
+    }
+
     /// <summary>Sets <see cref="iqhere"/> from the Thing's quadrant, then sorts the enemies here by distance.</summary>
     public void sortkarths()
     {

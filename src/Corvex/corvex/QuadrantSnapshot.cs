@@ -89,6 +89,9 @@ public class QuadrantSnapshot
     /// <summary>A new picture with the quadrant and counts of such a JSON text.</summary>
     public static QuadrantSnapshot fromJson(string s) => PlainJson.Deserialize<QuadrantSnapshot>(s);
 
+    /// <summary>Older list form, kept for its callers' signature: always the empty text.</summary>
+    public static string JsonForListDEPRECATED(IEnumerable<QuadrantSnapshot>? list) => "";
+
     private static void fill(QuadrantSnapshot qs, char letter)
     {
         for (int r = 0; r < C.QUADSIZE; r++)

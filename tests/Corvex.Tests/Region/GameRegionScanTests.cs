@@ -147,3 +147,39 @@ public class GameRegionScanTests : EngineTestBase
         Assert.Equal(7, game.iplnet);
     }
 }
+
+public class GameRegionOlderRebuildTests : EngineTestBase
+{
+    [Fact]
+    public void The_older_rebuild_counts_enemies_stars_and_holes_but_no_base_and_takes_the_condition_from_the_galaxy()
+    {
+        var game = RegionScene.Create();
+        RegionScene.Put(game, 3, 5, C.Feature.IHK);
+        RegionScene.Put(game, 2, 2, C.Feature.IHSTAR);
+        RegionScene.Put(game, 8, 8, C.Feature.IHBLANK);
+        RegionScene.Put(game, 5, 6, C.Feature.IHB);
+        game.updateQDataAfterMove();
+        Game.RegionKpowerLevel[game.rsectorQ0.x + 3 - 1, game.rsectorQ0.y + 5 - 1] = 333;
+        game.state.galaxy[game.quadrant.x, game.quadrant.y]!.karthans = 0;
+        game.condition = C.Condition.red;
+
+        Assert.True(game.recalculateQDataDEPRECATED(game.quadrant, game.sector));
+
+        Assert.Equal((1, 1, 1, 1, 0), (game.nenhere, game.kahere, game.starshere, game.holeshere, game.b_here));
+        Assert.Equal((3, 5, 333.0), (game.ks[1]!.x, game.ks[1]!.y, game.kpower[1]));
+        Assert.Equal(C.Condition.green, game.condition);
+    }
+
+    [Fact]
+    public void The_older_rebuild_refuses_a_supernova_quadrant_and_changes_nothing()
+    {
+        var game = RegionScene.Create();
+        RegionScene.Put(game, 3, 5, C.Feature.IHK);
+        game.updateQDataAfterMove();
+        game.state.galaxy[game.quadrant.x, game.quadrant.y]!.supernova = true;
+        RegionScene.Put(game, 4, 4, C.Feature.IHK);
+
+        Assert.False(game.recalculateQDataDEPRECATED(game.quadrant, game.sector));
+        Assert.Equal(1, game.nenhere);
+    }
+}

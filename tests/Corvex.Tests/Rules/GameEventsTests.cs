@@ -269,6 +269,22 @@ public class GameEventsTests : EngineTestBase
         Assert.Contains("== Event 3 fires", Console.Lines);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    public void With_the_super_commander_beam_switch_at_1_an_overdue_pass_warns_and_still_moves_on(int switchValue, bool warns)
+    {
+        var game = ScriptedEventsGame.Create();
+        game.idebugSCBEAM = switchValue;
+        var run = new ClockRun { fintim = 101, datemin = 99.5 };
+
+        Assert.True(game.chargePass(run, Event.FSNAP, 1, 100));
+
+        Assert.Equal(warns ? ["Unknown event: 3 at 99.50(-0.50) time left: 7.00"] : [], Console.Warnings);
+        Assert.Equal((0.001, 100.001), (run.xtime, game.state.date));
+    }
+
     [Fact]
     public void An_ended_game_moves_no_time()
     {

@@ -44,5 +44,6 @@ public class QuadrantSnapshotTests
         Assert.Equal("{\"quadCoord\":{\"x\":4,\"y\":5},\"numBases\":1,\"numKarths\":-1,\"numComs\":-1,\"numScoms\":-1,\"numVels\":-1,\"numPlanets\":-1}", json);
         Assert.Equal((4, 5, 1), (back.quadCoord.x, back.quadCoord.y, back.numBases));
         Assert.Equal(100, back.countFeature('\0'));
+        Assert.Equal("", QuadrantSnapshot.JsonForListDEPRECATED([qs, back]));
     }
 }
