@@ -18,6 +18,10 @@ public sealed class SceneManager
 
     /// <summary>The scene shown now; empty before the first load.</summary>
     public string Current { get; private set; } = string.Empty;
+    /// <summary>The loop's time when the current scene was built.</summary>
+    public double LoadedAt { get; private set; }
+    /// <summary>Seconds since the current scene was built.</summary>
+    public double SecondsSinceLoad => loop.Time - LoadedAt;
     /// <summary>The scene that loads at the end of this frame, or null.</summary>
     public string? Pending { get; private set; }
     public IReadOnlyList<SceneObject> Roots => roots;
@@ -71,6 +75,7 @@ public sealed class SceneManager
         }
         loop.DestroyPendingObjects();
         Current = name;
+        LoadedAt = loop.Time;
         loop.Build(() => scenes[name](loop));
         Loaded?.Invoke(name);
     }

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace GameServices.UtilCode;
 
 /// <summary>Small numeric and text helpers of the services framework.</summary>
@@ -77,6 +79,37 @@ public static class Util
         displacement = distance < 0f ? -limit : limit;
         return false;
     }
+
+    /// <summary>amplitude × sin(2π (period × phase + t) / period), t the seconds since the current scene was loaded.</summary>
+    public static float SineWave(FrameLoop loop, float amplitude, float period, float phase) =>
+        SineWave(amplitude, period, phase, loop.Scenes.SecondsSinceLoad);
+
+    public static float SineWave(float amplitude, float period, float phase, double t) =>
+        amplitude * (float)Math.Sin(2 * Math.PI * (period * phase + t) / period);
+
+    /// <summary>True while the sine of <see cref="SineWave(FrameLoop, float, float, float)"/> is 0 or more.</summary>
+    public static bool BlinkFunc(FrameLoop loop, float period, float phase) => SineWave(loop, 1f, period, phase) >= 0f;
+
+    /// <summary>Switches the drawing of an object and of all its descendants on or off.</summary>
+    public static void ShowObject(SceneObject? o, bool show)
+    {
+        if (o is null)
+        {
+            return;
+        }
+        foreach (var sprite in o.GetComponents<SpriteRenderer>())
+        {
+            sprite.Enabled = show;
+        }
+        foreach (var child in o.Children)
+        {
+            ShowObject(child, show);
+        }
+    }
+
+    public static void ShowObject(SceneObject? o) => ShowObject(o, true);
+
+    public static void HideObject(SceneObject? o) => ShowObject(o, false);
 
     /// <summary>"A" for 0 up to "U" for 20; "?" for any other number.</summary>
     public static string GetLevelLetter(int levelNo) =>

@@ -1,4 +1,6 @@
 using GameServices.UtilCode;
+using Platform;
+using Zorvane.Tests.Support;
 
 namespace Zorvane.Tests.GameServices.UtilCode;
 
@@ -67,5 +69,43 @@ public class UtilTests
     {
         Assert.Equal(reached, Util.CalcTargetedDisplacement(start, target, step, out float displacement));
         Assert.Equal(moved, displacement);
+    }
+
+    [Fact]
+    public void The_sine_wave_and_the_blink_run_on_the_seconds_since_the_scene_was_loaded()
+    {
+        var screen = new ScreenLoop();
+        screen.Loop.Scenes.Register("Blink", _ => { });
+        screen.Frames(30);
+        screen.Loop.Scenes.Load("Blink");
+        screen.Frame();
+
+        // A period of 2 s: rising through 0 at the load, the crest half a second later, negative in the second second.
+        Assert.Equal(ScreenLoop.FrameSeconds, screen.Loop.Scenes.SecondsSinceLoad, 6);
+        Assert.True(Util.BlinkFunc(screen.Loop, 2f, 0f));
+        screen.Frames(29);
+        Assert.Equal(3f, Util.SineWave(screen.Loop, 3f, 2f, 0f), 2);
+        screen.Frames(45);
+        Assert.False(Util.BlinkFunc(screen.Loop, 2f, 0f));
+        Assert.True(Util.BlinkFunc(screen.Loop, 2f, 0.5f), "half a period of phase turns the blink over");
+    }
+
+    [Fact]
+    public void Hiding_an_object_switches_off_the_drawing_of_its_whole_subtree_and_showing_it_switches_it_back()
+    {
+        var screen = new ScreenLoop();
+        SceneObject parent = screen.Loop.CreateObject("Parent");
+        SceneObject child = screen.Loop.CreateObject("Child", parent);
+        SceneObject grandchild = screen.Loop.CreateObject("Grandchild", child);
+        SpriteRenderer[] sprites = [parent.AddComponent<SpriteRenderer>(), grandchild.AddComponent<SpriteRenderer>()];
+
+        Util.HideObject(parent);
+        Assert.All(sprites, s => Assert.False(s.Enabled));
+        Assert.True(grandchild.ActiveInHierarchy, "hiding changes the drawing, not the object's activity");
+
+        Util.ShowObject(child);
+        Assert.Equal([false, true], sprites.Select(s => s.Enabled));
+        Util.ShowObject(parent, true);
+        Assert.All(sprites, s => Assert.True(s.Enabled));
     }
 }
