@@ -53,6 +53,8 @@ internal sealed class TimedRenderer(IRenderer inner) : IRenderer
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { long t = Start(); inner.FillTriangle(a, b, c, color); Stop(t); }
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) { long t = Start(); inner.FillPolygon(points, color); Stop(t); }
     public ITexture CreateTexture(int width, int height, ReadOnlySpan<Color> pixels) => inner.CreateTexture(width, height, pixels);
+    public void CaptureNextFrame() => inner.CaptureNextFrame();
+    public ScreenImage? LastFrameCapture => inner.LastFrameCapture;
     public void DrawTexture(ITexture texture, Rect source, Rect destination, Vector2 origin, float rotationDegrees, Color tint) { long t = Start(); inner.DrawTexture(texture, source, destination, origin, rotationDegrees, tint); Stop(t); }
     public void DrawText(string text, Vector2 position, float size, Color color) { long t = Start(); inner.DrawText(text, position, size, color); Stop(t); }
 

@@ -146,6 +146,11 @@ public interface IRenderer
     /// <summary>The target's pixels, row by row from the top.</summary>
     Color[] ReadPixels(IRenderTarget target);
 
+    /// <summary>The next frame's picture is kept in <see cref="LastFrameCapture"/> when that frame ends.</summary>
+    void CaptureNextFrame();
+    /// <summary>The picture of the last captured frame, or null before the first.</summary>
+    ScreenImage? LastFrameCapture { get; }
+
     /// <summary>Limits drawing to the rectangle, intersected with any clip already pushed.</summary>
     void PushClip(Rect rect);
     void PopClip();

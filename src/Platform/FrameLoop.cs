@@ -20,6 +20,7 @@ public sealed class FrameLoop
     private readonly List<SceneObject> pendingDestroy = [];
     private readonly List<IOverlay> addedOverlays = [];
     private readonly List<IOverlay> overlays = [];
+    private readonly List<Action<ScreenImage>> captureRequests = [];
     private int buildDepth;
     private double fixedAccumulator;
     private bool closeRaised;
@@ -425,9 +426,21 @@ public sealed class FrameLoop
         }
     }
 
+    /// <summary>Hands the picture of the next drawn frame, the whole window, to <paramref name="done"/> when it ends.</summary>
+    public void CaptureScreen(Action<ScreenImage> done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        captureRequests.Add(done);
+    }
+
     private void Draw()
     {
         var renderer = Renderer;
+        bool capturing = captureRequests.Count > 0;
+        if (capturing)
+        {
+            renderer.CaptureNextFrame();
+        }
         renderer.BeginFrame();
         World.Draw(renderer);
         CollectOverlays();
@@ -443,6 +456,15 @@ public sealed class FrameLoop
             }
         }
         renderer.EndFrame();
+        if (capturing && renderer.LastFrameCapture is { } picture)
+        {
+            var requests = captureRequests.ToArray();
+            captureRequests.Clear();
+            foreach (var done in requests)
+            {
+                done(picture);
+            }
+        }
     }
 
     private IEnumerator DestroyLater(SceneObject target, float delaySeconds)

@@ -7,10 +7,11 @@ public sealed class HeadlessBackend : IBackend
     {
         Window = new HeadlessWindow(width, height);
         Input.Window = Window;
+        Renderer = new RecordingRenderer { ScreenSize = () => (Window.Width, Window.Height) };
     }
 
     public HeadlessWindow Window { get; }
-    public RecordingRenderer Renderer { get; } = new();
+    public RecordingRenderer Renderer { get; }
     public ScriptedInput Input { get; } = new();
     public RecordingAudio Audio { get; } = new();
 

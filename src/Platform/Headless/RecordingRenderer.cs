@@ -45,12 +45,20 @@ public sealed class RecordingRenderer : IRenderer
     private readonly Stack<Rect> clips = new();
     private IRenderTarget? target;
     private bool inFrame;
+    private bool captureNext;
+    private Color cleared = Color.Black;
 
     public List<DrawCall> Calls { get; } = [];
     public int FramesDrawn { get; private set; }
     /// <summary>When false, draw calls are counted but not kept (for long runs).</summary>
     public bool Recording { get; set; } = true;
     public int CallCount { get; private set; }
+    /// <summary>The size a captured frame has; the backend gives its window's.</summary>
+    public Func<(int Width, int Height)> ScreenSize { get; set; } = () => (1280, 720);
+    /// <summary>A captured frame holds the frame's last clear colour everywhere: nothing is rasterised.</summary>
+    public ScreenImage? LastFrameCapture { get; private set; }
+
+    public void CaptureNextFrame() => captureNext = true;
 
     public void BeginFrame()
     {
@@ -75,9 +83,24 @@ public sealed class RecordingRenderer : IRenderer
         }
         inFrame = false;
         FramesDrawn++;
+        if (captureNext)
+        {
+            captureNext = false;
+            var (width, height) = ScreenSize();
+            var pixels = new Color[width * height];
+            Array.Fill(pixels, cleared);
+            LastFrameCapture = new ScreenImage(width, height, pixels);
+        }
     }
 
-    public void Clear(Color color) => Add(new DrawCall(DrawKind.Clear, default, color));
+    public void Clear(Color color)
+    {
+        if (target is null)
+        {
+            cleared = color;
+        }
+        Add(new DrawCall(DrawKind.Clear, default, color));
+    }
 
     public void FillRect(Rect rect, Color color) => Add(new DrawCall(DrawKind.FillRect, rect, color));
 

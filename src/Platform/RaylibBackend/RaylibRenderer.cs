@@ -36,6 +36,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public int LastCaptureWidth { get; private set; }
     public int LastCaptureHeight { get; private set; }
 
+    public ScreenImage? LastFrameCapture =>
+        LastCapture is { } pixels ? new ScreenImage(LastCaptureWidth, LastCaptureHeight, pixels) : null;
+
     /// <summary>The next frame is drawn into a texture the size of the window, read back, then shown.</summary>
     public void CaptureNextFrame() => captureNext = true;
 

@@ -132,4 +132,18 @@ public sealed class RaylibWindowBackendTests : IClassFixture<WindowFixture>, IDi
 
         public bool IsPointerOver(Vector2 screenPoint) => false;
     }
+
+    [WindowFact]
+    public void A_screen_capture_asked_by_the_game_holds_the_next_frame_as_the_window_shows_it()
+    {
+        ScreenImage? picture = null;
+        loop.CaptureScreen(p => picture = p);
+        loop.RunFrame(1f / 60f);
+
+        Assert.NotNull(picture);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        var frame = new Frame(picture.Pixels, picture.Width, picture.Height);
+        AssertMarkerWherePredicted(frame, "in the game's capture");
+        AssertButtonWhereLaidOut(frame, "in the game's capture");
+    }
 }

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace GameServices.GameLogic;
 
 public delegate void AuthenticationCallback(bool success, string? authName, string? authUserId, string? errorMessage);
@@ -43,6 +45,8 @@ public partial class GameServicesManager
     protected bool mCheckForUnpostedScores;
     protected bool mSaving;
     protected string? mAutoSaveName;
+    /// <summary>The last screenshot.</summary>
+    protected ScreenImage? mScreenImage;
 
     public GameServicesManager()
     {
@@ -109,6 +113,16 @@ public partial class GameServicesManager
     }
 
     public static bool HasNextLevel(int level) => level < Constants.MaxLevel;
+
+    /// <summary>The last screenshot, or null before the first.</summary>
+    public ScreenImage? ScreenImage => mScreenImage;
+
+    /// <summary>Copies the whole screen, as the current frame ends, into a new image of its size kept as the last screenshot.</summary>
+    public void CaptureScreenshot(FrameLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        loop.CaptureScreen(picture => mScreenImage = picture with { Pixels = (Color[])picture.Pixels.Clone() });
+    }
 
     public LevelProgress? StatsForLevel(int level, bool dirty) => null;
 

@@ -117,3 +117,26 @@ public class DeathrayDisplayView : GuidedShotDisplayView
 
     public void OnDeathrayShotEnded(DeathrayShot shot) => OnShotEnded(shot);
 }
+
+/// <summary>
+/// A display with nothing of its own, kept beside the three the play screen uses: it spawns no shot, so once
+/// started it reports its end at its next frame.
+/// </summary>
+public class TorpedoDisplayView : WeaponDisplayView
+{
+    public override int AnimationId => ZvC.Animations.Unknown;
+
+    public override float ShotShare => 0f;
+
+    protected override Template? ShotTemplate => null;
+
+    protected override string NoFiringObjectLine => "INTERNAL ERROR: Unable to display torpedo fire. firingObject == null.";
+
+    protected override void Arm(SceneObject shot)
+    {
+    }
+
+    protected override void Disarm(SceneObject shot)
+    {
+    }
+}

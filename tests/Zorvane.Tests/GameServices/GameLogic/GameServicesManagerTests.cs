@@ -1,4 +1,6 @@
 using GameServices.GameLogic;
+using Platform;
+using Platform.Headless;
 using Zorvane.GameServicesX;
 using Zorvane.Tests.Support;
 
@@ -169,5 +171,47 @@ public sealed class GameServicesManagerTests : StoredFilesFixture
         Assert.Null(facade.AuthErrorMessage);
         Assert.Null(facade.AuthUserName);
         Assert.False(facade.WaitingForServiceReady, "no longer waiting for the service");
+    }
+
+    [Fact]
+    public void A_screenshot_is_the_whole_window_of_the_frame_that_ends_next_kept_until_the_next_one()
+    {
+        var backend = new HeadlessBackend(640, 360);
+        var loop = new FrameLoop(backend) { RethrowExceptions = true };
+        var background = loop.CreateObject("Background").AddComponent<ClearingOverlay>();
+        background.Color = new Color(10, 20, 30, 255);
+
+        facade.CaptureScreenshot(loop);
+        Assert.Null(facade.ScreenImage);
+        loop.RunFrame(1f / 60f);
+
+        ScreenImage first = facade.ScreenImage!;
+        Assert.Equal((640, 360, 640 * 360), (first.Width, first.Height, first.Pixels.Length));
+        Assert.Equal(background.Color, first.At(639, 359));
+
+        background.Color = new Color(200, 0, 0, 255);
+        backend.Window.SetSize(320, 200);
+        loop.RunFrame(1f / 60f);
+        Assert.Same(first, facade.ScreenImage);
+        facade.CaptureScreenshot(loop);
+        loop.RunFrame(1f / 60f);
+        Assert.Equal((320, 200), (facade.ScreenImage!.Width, facade.ScreenImage.Height));
+        Assert.Equal(background.Color, facade.ScreenImage.At(0, 0));
+        Assert.Equal(new Color(10, 20, 30, 255), first.At(0, 0));
+    }
+
+    private sealed class ClearingOverlay : Component, IOverlay
+    {
+        public Color Color { get; set; }
+
+        public int SortOrder => 0;
+
+        public void Update(in InputSnapshot input, float deltaSeconds)
+        {
+        }
+
+        public void Draw(IRenderer renderer) => renderer.Clear(Color);
+
+        public bool IsPointerOver(System.Numerics.Vector2 screenPoint) => false;
     }
 }
