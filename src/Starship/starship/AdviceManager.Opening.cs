@@ -1,4 +1,5 @@
 using starship.data;
+using starship.game;
 
 namespace starship;
 
@@ -34,8 +35,8 @@ public partial class AdviceManager
         if (gx.skipTutorialLevel && attempted <= WELCOME_TO_LEVEL_ADVICE_LIMIT)
         {
             welcome(advice,
-                say(NavorumAdmiral, AdviceTexts.AdmiralMission),
-                say(FirstOfficer, AdviceTexts.WelcomeAboard),
+                say(NavorumAdmiral, R_strings_m.l1_admiral_mission),
+                say(FirstOfficer, R_strings.welcome_aboard),
                 GameDisplayAction.Welcome(true));
             return true;
         }
@@ -46,13 +47,13 @@ public partial class AdviceManager
         if (gx.shortTraining)
         {
             welcome(advice,
-                say(NavorumAdmiral, AdviceTexts.AdmiralMissionShortTraining),
-                say(FirstOfficer, AdviceTexts.FirstOfficerShortTraining),
+                say(NavorumAdmiral, R_strings_m.l1_admiral_mission_short_training),
+                say(FirstOfficer, R_strings_m.l1_first_officer_short_training),
                 GameDisplayAction.Welcome(true));
         }
         else
         {
-            welcome(advice, say(FirstOfficer, AdviceTexts.WelcomeAboard), GameDisplayAction.Welcome(true));
+            welcome(advice, say(FirstOfficer, R_strings.welcome_aboard), GameDisplayAction.Welcome(true));
         }
         return true;
     }
@@ -68,9 +69,9 @@ public partial class AdviceManager
             return false;
         }
         withList(advice,
-            say(CommunicationsOfficer, AdviceTexts.EncryptedNavorumMessage),
+            say(CommunicationsOfficer, R_strings_m.l1_encrypted_navorum_message),
             GameDisplayAction.Level2SearchAdvice(true),
-            GameDisplayAction.ConstellationInfo(AdviceTexts.NavorumMessageTitle, AdviceTexts.NavorumMessageText));
+            GameDisplayAction.ConstellationInfo(R_strings_m.l1_navorum_message_title, R_strings_m.l1_navorum_message_text));
         return true;
     }
 
@@ -82,20 +83,20 @@ public partial class AdviceManager
         advice.officer = NavorumAdmiral;
         if (gx.gameObjective2Done)
         {
-            advice.message = AdviceTexts.Level2ObjectiveTwoDone;
+            advice.message = R_strings_m.l2_objective2_done;
         }
         else if (gx.gameObjective1Done)
         {
-            advice.message = AdviceTexts.Level2ObjectiveOneDone;
+            advice.message = R_strings_m.l2_objective1_done;
         }
         else
         {
-            advice.message = AdviceTexts.Level2Congratulations;
+            advice.message = R_strings_m.l2_congratulations;
             welcome(advice,
-                say(NavorumAdmiral, AdviceTexts.Level2Congratulations),
+                say(NavorumAdmiral, R_strings_m.l2_congratulations),
                 GameDisplayAction.Welcome(true),
-                say(ScienceOfficer, AdviceTexts.Level2ConstellationIntelligence),
-                say(ScienceOfficer, AdviceTexts.Level2ChartIntroduction),
+                say(ScienceOfficer, R_strings_m.l2_constellation_intelligence),
+                say(ScienceOfficer, R_strings_m.l2_chart_introduction),
                 GameDisplayAction.Trained(true, false, false),
                 GameDisplayAction.ForTutorial(ChartLesson));
         }
@@ -112,7 +113,7 @@ public partial class AdviceManager
             && (attempted == MISSIONS_FAILED_BEFORE_HELP_ADVICE || round.State.randomInt(1, CHANCE_OF_NO_HELP_ADVICE) != 1);
         if (due)
         {
-            welcome(advice, say(NavorumAdmiral, AdviceTexts.HelpAdviceAdmiral), say(NavorumTrainer, AdviceTexts.HelpAdviceTrainer));
+            welcome(advice, say(NavorumAdmiral, R_strings.review_ship_capabilities), say(NavorumTrainer, R_strings.how_to_open_help));
         }
         return due;
     }

@@ -1,5 +1,6 @@
 using corvex;
 using starship.data;
+using starship.game;
 
 namespace starship;
 
@@ -78,16 +79,16 @@ public partial class AdviceManager
         ?
         [
             say(ScienceOfficer, game.R_strings_bp.bp_beacon_message_received_ll),
-            say(ScienceOfficer, AdviceTexts.DeathrayStillNeedsComponents),
-            say(FirstOfficer, AdviceTexts.DeathrayComponentsMissions),
+            say(ScienceOfficer, R_strings.deathray_still_needs_components),
+            say(FirstOfficer, R_strings.deathray_components_missions),
             GameDisplayAction.Constellation(true),
         ]
         :
         [
             say(ScienceOfficer, game.R_strings_bp.bp_beacon_message_received_ll),
-            say(ScienceOfficer, AdviceTexts.DeathrayNeedsComponents),
-            say(CommunicationsOfficer, AdviceTexts.UrgentNavorumMessage),
-            say(NavorumAdmiral, AdviceTexts.NavorumDeathrayOrders),
+            say(ScienceOfficer, R_strings.deathray_needs_components),
+            say(CommunicationsOfficer, R_strings.urgent_navorum_message),
+            say(NavorumAdmiral, R_strings.navorum_deathray_orders),
             GameDisplayAction.ConstellationAndDeathrayAdvice(true, true),
         ];
 
@@ -100,8 +101,8 @@ public partial class AdviceManager
         }
         int d = round.DamagedDevices;
         bool b = round.State.baseInCurrentQuadrant();
-        string? text = d >= 3 ? (b ? AdviceTexts.HeavyDamageBaseHere : AdviceTexts.HeavyDamageNoBase)
-            : d >= 1 ? (b ? AdviceTexts.DamageBaseHere : AdviceTexts.DamageNoBase)
+        string? text = d >= 3 ? (b ? R_strings.heavy_damage_move_to_base_for_repair : R_strings.heavy_damage_find_a_base_for_repair)
+            : d >= 1 ? (b ? R_strings.move_to_base_for_repair : R_strings.find_a_base_for_repair)
             : null;
         round.Text = text;
         advice.message = text;
@@ -122,8 +123,8 @@ public partial class AdviceManager
             bool b = round.State.baseInCurrentQuadrant();
             bool shieldsUp = round.State.getShieldsUp();
             text = b
-                ? (shieldsUp ? AdviceTexts.LowEnergyBaseHereShieldsUp : AdviceTexts.LowEnergyBaseHere)
-                : (shieldsUp ? AdviceTexts.LowEnergyNoBaseShieldsUp : AdviceTexts.LowEnergyNoBase);
+                ? (shieldsUp ? R_strings.move_to_base_for_energy_shields_up : R_strings.move_to_base_for_energy)
+                : (shieldsUp ? R_strings.find_a_base_for_energy_shields_up : R_strings.find_a_base_for_energy);
             advice.officer = ScienceOfficer;
         }
         round.Text = text;

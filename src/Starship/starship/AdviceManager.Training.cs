@@ -1,5 +1,6 @@
 using corvex;
 using starship.data;
+using starship.game;
 
 namespace starship;
 
@@ -20,10 +21,10 @@ public partial class AdviceManager
         if (offer)
         {
             withList(advice,
-                say(HelmOfficer, AdviceTexts.ChartTraining),
+                say(HelmOfficer, R_strings.chart_training),
                 GameDisplayAction.Trained(true, false, false),
                 GameDisplayAction.ForTutorial(ChartLesson));
-            round.Text = AdviceTexts.ChartTraining;
+            round.Text = R_strings.chart_training;
         }
     }
 
@@ -41,10 +42,10 @@ public partial class AdviceManager
         if (offer)
         {
             withList(advice,
-                say(HelmOfficer, AdviceTexts.LrmTraining),
-                say(FirstOfficer, AdviceTexts.LrmTrainingPurchase),
+                say(HelmOfficer, R_strings.lrm_training),
+                say(FirstOfficer, R_strings.lrm_training_purchase),
                 GameDisplayAction.Trained(false, true, false));
-            round.Text = AdviceTexts.LrmTraining;
+            round.Text = R_strings.lrm_training;
         }
     }
 
@@ -57,8 +58,8 @@ public partial class AdviceManager
         }
         string? text = round.Game.getToolkit().randomInt(1, 3) switch
         {
-            1 => AdviceTexts.SupercommanderReport,
-            2 => AdviceTexts.SupercommanderIntelligence,
+            1 => R_strings_m.supercommander_present,
+            2 => R_strings_m.supercommander_destroy_early,
             _ => null,
         };
         if (text is null)
@@ -87,8 +88,8 @@ public partial class AdviceManager
         if (offer)
         {
             string text = gx.lrmInstalled
-                ? (gx.miningInstalled ? AdviceTexts.CrystalsWithLrmAndMining : AdviceTexts.CrystalsWithLrm)
-                : (gx.miningInstalled ? AdviceTexts.CrystalsWithMining : AdviceTexts.CrystalsWithNeither);
+                ? (gx.miningInstalled ? R_strings.crystals_with_lrm_and_mining : R_strings.crystals_with_lrm)
+                : (gx.miningInstalled ? R_strings.crystals_with_mining : R_strings.crystals_with_neither);
             withList(advice, say(FirstOfficer, text), GameDisplayAction.Trained(false, false, true));
             round.Text = text;
         }

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using starship.game;
 
 namespace starship;
 
@@ -68,7 +69,10 @@ public static partial class SC
 
     /// <summary>Names of the player ranks 0 to 5.</summary>
     public static readonly ImmutableArray<string> PLAYER_RANK_NAMES =
-        ["Unknown", "Weapons Officer", "Navigator", "Weapons Officer 2", "Commander", "Captain"];
+    [
+        R_strings.rank_unknown, R_strings.rank_weapons, R_strings.rank_nav, R_strings.rank_weapons2, R_strings.rank_commander,
+        R_strings.rank_captain,
+    ];
 
     /// <summary>World object names by sector level 0 to 28; the region's boundary object takes entry 28.</summary>
     public static readonly ImmutableArray<string> SectorLevelNames =

@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Globalization;
 using System.Text;
+using starship.game;
 
 namespace starship;
 
@@ -26,9 +27,11 @@ public class ScoreItem
     /// <summary>Default labels by line id; id 0 has none.</summary>
     public static readonly ImmutableArray<string?> SCI_MESSAGE_IDS =
     [
-        null, "TOTAL SCORE", "Starship lost", "Starship Captain killed", "Enemy starships destroyed",
-        "Enemy commanders destroyed", "Enemy super-commanders destroyed", "Enemy per stardate", "Starbases destroyed",
-        "Starship casualties", "Crystals", "Crystals lost", "Reached starbase", "Enemy skill bonus",
+        null, R_strings.score_table_total, R_strings.score_table_starship, R_strings.score_table_starship_captain,
+        R_strings.score_table_k_destroyed, R_strings.score_table_c_destroyed, R_strings.score_table_s_destroyed,
+        R_strings.score_table_k_kill_rate, R_strings.score_table_starbases_destroyed, R_strings.score_table_starship_casualties,
+        R_strings.score_table_crystals, R_strings.score_table_crystals_lost, R_strings.score_table_reached_starbase,
+        R_strings.score_table_enemy_skill,
     ];
 
     public int value;

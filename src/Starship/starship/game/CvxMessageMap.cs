@@ -15,9 +15,6 @@ public partial class CvxMessageMap
     private const int OfficerSlots = 13;
     private const int MessageSlots = 200;
 
-    private const string SupercommanderReportVariant =
-        "Navorum report coming in. The alien Supercommander is in quadrant {0}. We should expect an increase in the frequency of enemy tractor beams.";
-    private const string LostFirepowerShortText = "The enemy at {0} lost its phaser firepower.";
 
     private readonly Toolkit mToolkit;
     private readonly StringBuilder mStringBuilder;
@@ -120,7 +117,7 @@ public partial class CvxMessageMap
         {
             Response.RT_emergency_stop or Response.RT_emergency_stop_blackhole => fill(text, (int)resp.dval1),
             Response.RT_enemy_lost_firepower => fill(
-                resp.ival1 == C.Feature.IHK ? text : LostFirepowerShortText, sectorText(resp.point1)),
+                resp.ival1 == C.Feature.IHK ? text : R_strings.rt_enemy_lost_firepower_short, sectorText(resp.point1)),
             Response.RT_game_over_with_reason => fill(text, resp.ival1),
             Response.RT_code_exception => fill(text, resp.message ?? ""),
             _ => text,
@@ -152,7 +149,7 @@ public partial class CvxMessageMap
         string text = map[messageId] ?? "Unknown message for message: " + number(messageId);
         if (rdata.messageId == Response.RM_report_supercommander && mToolkit.randomInt(1, 5) == 2)
         {
-            text = SupercommanderReportVariant;
+            text = R_strings.rm_report_supercommander_variant;
         }
         return fillCrewText(text, rdata);
     }

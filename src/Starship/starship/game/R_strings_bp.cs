@@ -83,4 +83,31 @@ public static class R_strings_bp
         "The beacon planet has been destroyed. Too bad that we did not have time to scan the surface of the planet.";
     public const string bp_planet_destroyed_before_reward_l5 =
         "The beacon planet has been destroyed. We have seen on earlier missions that there is usually something of value on the planet.";
+
+    // The beacon planet's transmission and what the crew finds there.
+    public const string bp_beacon_transmission_title = "Beacon Planet Transmission";
+    public const string bp_beacon_transmission =
+        "You are one step closer to locating the alien home world. Your new constellation objective is shown to the left. Search for it in the next region of space.";
+    public const string bp_defeat_enemy_to_move_on = "Defeat the enemy here to move on.";
+    public const string bp_reward_waiting_transporter_damaged =
+        "We are in orbit around the beacon planet, Captain. When we were here last, we detected a cylindrical object on the surface of the planet. It is still there. However, we cannot beam it aboard because our transporter is damaged..";
+    public const string bp_reward_waiting =
+        "We are in orbit around the beacon planet, Captain. When we were here last, we detected a cylindrical object on the surface of the planet. It is still there. Awaiting your order to beam it aboard.";
+    public const string bp_nothing_new =
+        "We are back in orbit around the beacon planet. Nothing new to report. I suspect that we have done all we can do here.";
+    public const string bp_alien_world_again =
+        "We are in orbit around the the alien home world. The Deathray is the only way to destroy it..";
+    public const string bp_nothing_to_beam_up =
+        "Captain, we scanned the surface of the planet. There is nothing of value to beam to the ship.";
+    public const string bp_coins_reward =
+        "The object is on board, Captain, and engineering has examined it. The cylinder contains {0:d} gold coins.";
+    public const string bp_coins_reward_with_total =
+        "The object is on board, Captain, and engineering has examined it. The cylinder contains {0:d} gold coins ... that means we now have {1:d} coins in total.";
+    public const string bp_crystals_reward = "The object is on board, Captain. Inside the cylinder are {0:d} crystals.";
+    public const string bp_crystals_reward_with_total =
+        "The object is on board, Captain. Inside the cylinder are {0:d} crystals ... that means we now have {1:d} crystals total on our starship.";
+    public const string bp_deathray_components =
+        "The cylinder has been beamed up to the ship. It contains enhanced components for a deathray weapon. We can use them to upgrade our deathray, which has never been fully operational.";
+    public const string bp_deathray_instructions =
+        "The object on the planet on the planet has been beamed aboard the ship. It contains instructions on how to use the deathray to destroy the home world of the enemy. We have everything we need to defeat the aliens. If only we could find their world.";
 }

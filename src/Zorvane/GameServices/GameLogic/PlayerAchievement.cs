@@ -1,3 +1,4 @@
+using starship.game;
 using static GameServices.GameLogic.GameIds.Achievements;
 
 namespace GameServices.GameLogic;
@@ -45,19 +46,19 @@ public class PlayerAchievement
     /// <summary>The seven achievements in number order, all locked.</summary>
     public static List<PlayerAchievement> AllPlayerAchievements() =>
     [
-        new("Starship Captain", Captain, GPG_Captain, null,
+        new(R_strings.achievement_captain, Captain, GPG_Captain, null,
             "Complete training at Navorum. Earn the rank of Captain."),
-        new("Stopped Alien Invasion", StoppedInvasion, GPG_StoppedInvasion, null,
+        new(R_strings.achievement_stopped_invasion, StoppedInvasion, GPG_StoppedInvasion, null,
             "Mission 1: Save our world. Stop the alien invasion in Level 1."),
-        new("Found First Constellation", FoundConstellation1, GPG_FoundConstellation1, null,
+        new(R_strings.achievement_found_constellation1, FoundConstellation1, GPG_FoundConstellation1, null,
             "Find the first constellation that points the way to the alien home world."),
-        new("Encountered the Thing", EncounteredThing, GPG_EncounteredThing, null,
+        new(R_strings.achievement_encountered_thing, EncounteredThing, GPG_EncounteredThing, null,
             "Explore the galaxy and encounter the mysterious Thing spacecraft.", hide: true),
-        new("Found the Alien World", FoundAlienWorld, GPG_FoundAlienWorld, null,
+        new(R_strings.achievement_found_alien_world, FoundAlienWorld, GPG_FoundAlienWorld, null,
             "Find the alien home world. Part of Mission 2, which begins at Level 2."),
-        new("Destroyed the Alien World", DestroyedAlienWorld, GPG_DestroyedAlienWorld, null,
+        new(R_strings.achievement_destroyed_alien_world, DestroyedAlienWorld, GPG_DestroyedAlienWorld, null,
             "Destroy the alien home world, in order to save the galaxy. The ultimate goal of Mission 2."),
-        new("Saved the Galaxy", SavedTheGalaxy, GPG_SavedTheGalaxy, null,
+        new(R_strings.achievement_saved_the_galaxy, SavedTheGalaxy, GPG_SavedTheGalaxy, null,
             "Game over. You saved the galaxy. Levels 17+ are just for fun.", hide: true),
     ];
 }

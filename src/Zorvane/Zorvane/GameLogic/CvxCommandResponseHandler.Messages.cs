@@ -1,6 +1,7 @@
 using corvex;
 using Platform;
 using starship;
+using starship.game;
 using Zorvane.GameServicesX;
 
 namespace Zorvane.GameLogic;
@@ -8,35 +9,23 @@ namespace Zorvane.GameLogic;
 /// <summary>The response actions that show officers' messages: crew messages, orbit, the beacon planet and its reward.</summary>
 public partial class CvxCommandResponseHandler
 {
-    public const string HomeWorldMessage =
-        "Our sensors show that the planet is building starships. I believe that this is the alien home world. I advise using the Deathray to destroy it.";
-    public const string BeaconPlanetMessage =
-        "You are one step closer to locating the alien home world. Your new constellation objective is shown to the left. Search for it in the next region of space.\nDefeat the enemy here to move on.";
-    public const string BeaconRewardWaitingDamagedTransporter =
-        "We are in orbit around the beacon planet, Captain. When we were here last, we detected a cylindrical object on the surface of the planet. It is still there. However, we cannot beam it aboard because our transporter is damaged..";
-    public const string BeaconRewardWaiting =
-        "We are in orbit around the beacon planet, Captain. When we were here last, we detected a cylindrical object on the surface of the planet. It is still there. Awaiting your order to beam it aboard.";
-    public const string BeaconPlanetNothingNew =
-        "We are back in orbit around the beacon planet. Nothing new to report. I suspect that we have done all we can do here.";
-    public const string HomeWorldAgain = "We are in orbit around the the alien home world. The Deathray is the only way to destroy it..";
-    public const string CrystalsWithoutLrm =
-        "We are now orbiting a planet which has valuable crystals on it. They can be used to power long range move (LRM) equipment, which, unfortunately, we do not have installed on our ship. ";
-    public const string CrystalsWithoutMining =
-        "We are now orbiting a planet which has valuable crystals on it. They can be used to power the long range move equipment that we have on our ship. To get them, we would have to have mining equipment.";
-    public const string CrystalsToMine =
-        "We are now orbiting a planet which has valuable crystals on it. They can be used to power the long range move equipment that we have on our ship. ... Awaiting your orders to mine the crystals.";
-    public const string EnteredOrbit = "Entered orbit around planet.";
-    public const string NothingToBeamUp = "Captain, we scanned the surface of the planet. There is nothing of value to beam to the ship.";
-    public const string CoinsReward = "The object is on board, Captain, and engineering has examined it. The cylinder contains {0:d} gold coins.";
-    public const string CoinsRewardWithTotal =
-        "The object is on board, Captain, and engineering has examined it. The cylinder contains {0:d} gold coins ... that means we now have {1:d} coins in total.";
-    public const string CrystalsReward = "The object is on board, Captain. Inside the cylinder are {0:d} crystals.";
-    public const string CrystalsRewardWithTotal =
-        "The object is on board, Captain. Inside the cylinder are {0:d} crystals ... that means we now have {1:d} crystals total on our starship.";
-    public const string DeathrayReward1 =
-        "The cylinder has been beamed up to the ship. It contains enhanced components for a deathray weapon. We can use them to upgrade our deathray, which has never been fully operational.";
-    public const string DeathrayReward2 =
-        "The object on the planet on the planet has been beamed aboard the ship. It contains instructions on how to use the deathray to destroy the home world of the enemy. We have everything we need to defeat the aliens. If only we could find their world.";
+    public const string HomeWorldMessage = R_strings_bp.bp_beacon_message_received_ll;
+    public const string BeaconPlanetMessage = R_strings_bp.bp_beacon_transmission + "\n" + R_strings_bp.bp_defeat_enemy_to_move_on;
+    public const string BeaconRewardWaitingDamagedTransporter = R_strings_bp.bp_reward_waiting_transporter_damaged;
+    public const string BeaconRewardWaiting = R_strings_bp.bp_reward_waiting;
+    public const string BeaconPlanetNothingNew = R_strings_bp.bp_nothing_new;
+    public const string HomeWorldAgain = R_strings_bp.bp_alien_world_again;
+    public const string CrystalsWithoutLrm = R_strings.rmx_crystals_without_lrm;
+    public const string CrystalsWithoutMining = R_strings.rmx_crystals_without_mining;
+    public const string CrystalsToMine = R_strings.rmx_crystals_to_mine;
+    public const string EnteredOrbit = R_strings.rm_entered_orbit_around_planet;
+    public const string NothingToBeamUp = R_strings_bp.bp_nothing_to_beam_up;
+    public const string CoinsReward = R_strings_bp.bp_coins_reward;
+    public const string CoinsRewardWithTotal = R_strings_bp.bp_coins_reward_with_total;
+    public const string CrystalsReward = R_strings_bp.bp_crystals_reward;
+    public const string CrystalsRewardWithTotal = R_strings_bp.bp_crystals_reward_with_total;
+    public const string DeathrayReward1 = R_strings_bp.bp_deathray_components;
+    public const string DeathrayReward2 = R_strings_bp.bp_deathray_instructions;
 
     public const int SuperCommanderReportShownAt = 3;
     public const int RegainedStrengthHiddenAt = 2;

@@ -3,6 +3,7 @@ using corvex;
 using Platform;
 using Platform.Core;
 using starship;
+using starship.game;
 using Zorvane.GameLogic;
 using Cmd = Zorvane.GameLogic.ZvC.PlayCommands;
 using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
@@ -18,11 +19,10 @@ public partial class PlaySceneController
     public const string TouchDestinationMessage = "Touch destination square. Then touch CONFIRM.";
     public const string TouchTargetsMessage = "Touch up to 3 targets.Then touch CONFIRM.";
     public const string SelectionNotSetLine = "SelectionObject 1 is not set.";
-    public const string NoEnemyAtTargets = "Captain, there are no enemy ships at those locations.";
-    public const string ImpulseWhileWarpWorks = "Captain, Impulse engines cannot be used when Warp engines are operational.";
-    public const string DeathrayNotReady =
-        "The deathray is not ready for use. Some of its components are not fully operational. It cannot be fired.";
-    public const string DeathrayNeedsOrbit = "We must be in orbit around a planet to use the deathray.";
+    public const string NoEnemyAtTargets = R_strings.no_enemy_at_targets;
+    public const string ImpulseWhileWarpWorks = R_strings.impulse_while_warp_works;
+    public const string DeathrayNotReady = R_strings.rm_deathray_not_ready;
+    public const string DeathrayNeedsOrbit = R_strings.rm_orbit_first_for_deathray;
 
     public const float DegreesPerRadian = 57.29578f;
 

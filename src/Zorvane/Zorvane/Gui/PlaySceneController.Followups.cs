@@ -4,6 +4,7 @@ using Platform;
 using Platform.Core;
 using starship;
 using starship.data;
+using starship.game;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
 using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
@@ -16,13 +17,10 @@ namespace Zorvane.Gui;
 /// </summary>
 public partial class PlaySceneController
 {
-    public const string ThingSeenBefore =
-        "Captain, our sensors picking up something. It could be the same thing we saw before on one of our earlier missions.";
-    public const string ThingFirstTime =
-        "Captain, our sensors are detecting something unusual. I am not sure what to make of it. It should be visible on screen.";
-    public const string ThingGoneSeenBefore = "The mystery object has vanished. I have no further information for you.";
-    public const string ThingGoneFirstTime =
-        "Whatever that thing was, it is gone now. I have no additional sensor data. We do not appear to be in any danger.";
+    public const string ThingSeenBefore = R_strings.thing_seen_before;
+    public const string ThingFirstTime = R_strings.thing_first_seen;
+    public const string ThingGoneSeenBefore = R_strings.thing_gone_seen_before;
+    public const string ThingGoneFirstTime = R_strings.thing_gone;
     public const string MovementNotInGridLine =
         "ERROR detected in onSpaceObjectMovement. Object was not found in spaceObjects data: ";
     public const int ThingMotion = 7;

@@ -1,5 +1,6 @@
 using corvex;
 using starship;
+using starship.game;
 using Zorvane.GameServicesX;
 using Zorvane.GameLogic;
 using Cmd = Zorvane.GameLogic.ZvC.PlayCommands;
@@ -10,16 +11,11 @@ namespace Zorvane.Gui;
 /// <summary>The long-range move: a quadrant picked on the chart, powered by one crystal per mission.</summary>
 public partial class PlaySceneController
 {
-    public const string NoLrmEquipment =
-        "Our starship does not have long range move (LRM) equipment. At the start of our next mission, we could upgrade the ship.";
-    public const string NoCrystalButMining =
-        "We do not have the crystal needed to power our long range move (LRM) equipment. However, if we find a planet with crystals, we can mine one.";
-    public const string NoCrystalNoMining =
-        "We do not have the crystal needed to power our long range move (LRM) equipment. And we do not have mining equipment to get them from a planet. Upgrade the ship when you start the next mission.";
-    public const string CrystalFromReserve =
-        "Our long range move (LRM) equipment is fully powered for this mission. One crystal removed from our resources.";
-    public const string CrystalMinedHere =
-        "Long range move (LRM) equipment is powered by crystals. Since we have one onboard, we will use it for power for the rest of this mission.";
+    public const string NoLrmEquipment = R_strings.gx_lrm_not_installed;
+    public const string NoCrystalButMining = R_strings.gx_no_crystal_can_mine;
+    public const string NoCrystalNoMining = R_strings.gx_no_crystal_no_mining;
+    public const string CrystalFromReserve = R_strings.gx_crystal_from_reserve;
+    public const string CrystalMinedHere = R_strings.gx_crystal_mined;
     public const string NothingSelectedForLrm = "Nothing selected. Long Range Move aborted";
 
     public void OnLongRangeMove()

@@ -1,5 +1,6 @@
 using corvex;
 using starship;
+using starship.game;
 using Cmd = Zorvane.GameLogic.ZvC.PlayCommands;
 using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
 
@@ -8,16 +9,15 @@ namespace Zorvane.Gui;
 /// <summary>The commands that need no touched square: docking, orbit, mining, transport, shields, repairs and speed.</summary>
 public partial class PlaySceneController
 {
-    public const string NotNearPlanet = "We are not close enough to a planet to enter orbit.";
-    public const string MineNotNearPlanet = "We have to be in orbit around a planet with crystals, in order to mine them.";
-    public const string MineNotInOrbit = "We have to be in orbit around the planet to do that.";
-    public const string NoMiningEquipment = "Our starship is not equipped for mining. Consider upgrading the ship before the next mission.";
-    public const string NothingToTransport = "Nothing to transport now. Use the transporter while in orbit around a planet. ";
-    public const string ShieldsDamaged = "Shields damaged.";
-    public const string ShieldsAlreadyUp = "Shields already up.";
-    public const string ShieldsAlreadyDown = "Shields already down.";
-    public const string RepairsWithoutDevice =
-        "Did you change your mind about repairs? You did not select a device in the repair list.";
+    public const string NotNearPlanet = R_strings.rm_not_close_to_planet;
+    public const string MineNotNearPlanet = R_strings.mine_not_near_planet;
+    public const string MineNotInOrbit = R_strings.rm_not_in_orbit_around_adjacent_planet;
+    public const string NoMiningEquipment = R_strings.rm_mining_equipment_not_installed;
+    public const string NothingToTransport = R_strings.nothing_to_transport;
+    public const string ShieldsDamaged = R_strings.rm_shields_damaged;
+    public const string ShieldsAlreadyUp = R_strings.rm_shields_already_up;
+    public const string ShieldsAlreadyDown = R_strings.rm_shields_already_down;
+    public const string RepairsWithoutDevice = R_strings.no_device_chosen_for_repair;
     public const double ShieldTransferThreshold = 500.0;
     public const int LargeShieldTransfer = 500;
     public const int SmallShieldTransfer = 200;
