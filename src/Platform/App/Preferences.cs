@@ -78,7 +78,7 @@ public sealed class Preferences
         {
             text = SafeFile.TryReadAllText(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             DebugLog.Log("Preferences could not be read from " + path + ": " + e.Message);
             return;

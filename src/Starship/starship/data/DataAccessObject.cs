@@ -26,7 +26,7 @@ public abstract class DataAccessObject<T>
         {
             text = SafeFile.TryReadAllText(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             DebugLog.Log("Unable to read " + path + ": " + e.Message);
             return null;

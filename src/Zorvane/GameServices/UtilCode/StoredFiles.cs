@@ -53,5 +53,6 @@ public static class StoredFiles
 
     // An unusable data folder (no home folder known) counts as a file failure too.
     private static bool IsFileFailure(Exception e) =>
-        e is IOException or UnauthorizedAccessException or EncoderFallbackException or InvalidOperationException;
+        e is IOException or UnauthorizedAccessException or EncoderFallbackException or InvalidOperationException
+            or InvalidDataException;
 }
