@@ -17,7 +17,7 @@ public static partial class PlayScreenScene
     public const float InfoDialogWidth = 420f;
     public const float InfoDialogHeight = 230f;
 
-    private static void AddCommandControls(Canvas canvas, PlaySceneController c)
+    private static void AddCommandControls(Widget canvas, PlaySceneController c)
     {
         var shields = new CommandButtonSpec("SHIELDS", c.OnShields, Key.S);
         c.commandsPanel = CommandsPanel.BuildCommandPage(canvas, "CommandsPage1",
@@ -57,7 +57,7 @@ public static partial class PlayScreenScene
         c.sceneMessageLine = message;
     }
 
-    private static void AddConfirmation(Canvas canvas, PlaySceneController c)
+    private static void AddConfirmation(Widget canvas, PlaySceneController c)
     {
         var panel = canvas.Add(UiTheme.NewPanel("ConfirmationPanel"));
         panel.Layout.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -UiTheme.Margin),
@@ -75,7 +75,7 @@ public static partial class PlayScreenScene
         c.commandLabel = label;
     }
 
-    private static void AddTopButtons(Canvas canvas, PlaySceneController c)
+    private static void AddTopButtons(Widget canvas, PlaySceneController c)
     {
         c.pauseButton = TopButton(canvas, "MENU", "PauseButton", c.OnPauseGame, Key.F10, 0);
         var views = canvas.Add(new Widget("ViewControls"));
@@ -93,7 +93,7 @@ public static partial class PlayScreenScene
         return button;
     }
 
-    private static void AddInfoDialogs(Canvas canvas, PlaySceneController c)
+    private static void AddInfoDialogs(Widget canvas, PlaySceneController c)
     {
         c.enemyPopupPanel = InfoDialog(canvas, "EnemyPopup", "ENEMY SHIPS", c);
         c.energyPopupPanel = InfoDialog(canvas, "EnergyPopup", "SHIP ENERGY", c);
@@ -101,7 +101,7 @@ public static partial class PlayScreenScene
         c.timePopupPanel = InfoDialog(canvas, "TimePopup", "MISSION TIME", c);
     }
 
-    private static Widget InfoDialog(Canvas canvas, string name, string title, PlaySceneController c)
+    private static Widget InfoDialog(Widget canvas, string name, string title, PlaySceneController c)
     {
         var dialog = canvas.Add(UiTheme.NewPanel(name));
         dialog.Layout.Centre(new Vector2(0.5f, 0.5f), new Vector2(InfoDialogWidth, InfoDialogHeight), new Vector2(0f, 150f));

@@ -68,8 +68,8 @@ public static partial class PlayScreenScene
             selectionManager = AddSelectionManager(loop),
         };
         background.controller = controller;
-        AddPanels(loop, canvas, controller);
-        AddCommandControls(canvas, controller);
+        var panels = AddPanels(loop, canvas, controller);
+        AddCommandControls(panels, controller);
         controllerObject.Add(controller);
         CoursePlotter.Build(loop, controller, world);
     }
@@ -123,19 +123,23 @@ public static partial class PlayScreenScene
         return marker.Add(new SelectionObject());
     }
 
-    private static void AddPanels(FrameLoop loop, Canvas canvas, PlaySceneController controller)
+    /// <summary>The panels inside the safe area, whose frame the player's screen margins set; returns that frame.</summary>
+    private static Widget AddPanels(FrameLoop loop, Canvas canvas, PlaySceneController controller)
     {
         // The quadrant's name belongs to the world: built first, it stays behind every panel.
         var quadOverlay = QuadrantOverlay.Build(loop, canvas);
-        var status = StatusPanel.Build(loop, canvas);
+        var panels = canvas.Add(new Widget("SafeArea"));
+        panels.Layout.Fill();
+        controller.safeArea = panels;
+        var status = StatusPanel.Build(loop, panels);
         controller.shipStatusPanel = status;
-        controller.speedPanel = SpeedPanel.Build(loop, canvas);
-        controller.repairsPanel = RepairsPanel.Build(loop, canvas);
-        var conversation = ConversationPanel.Build(loop, canvas);
+        controller.speedPanel = SpeedPanel.Build(loop, panels);
+        controller.repairsPanel = RepairsPanel.Build(loop, panels);
+        var conversation = ConversationPanel.Build(loop, panels);
         AddCloseAnywhere(conversation);
         controller.conversationPanel = conversation;
-        controller.beaconInfoPanel = BeaconTransmissionPanel.Build(loop, canvas);
-        var chart = ChartView.Build(loop, canvas);
+        controller.beaconInfoPanel = BeaconTransmissionPanel.Build(loop, panels);
+        var chart = ChartView.Build(loop, panels);
         if (status.chartPreview is { } frame)
         {
             chart.BuildPreview(frame);
@@ -143,11 +147,12 @@ public static partial class PlayScreenScene
         chart.quadOverlay = quadOverlay;
         controller.chartPanel = chart;
         BindChartCells(chart, controller);
-        AddInfoDialogs(canvas, controller);
+        AddInfoDialogs(panels, controller);
         if (status.panel2 is { } previews)
         {
             AddInfoButtons(previews, controller);
         }
+        return panels;
     }
 
     /// <summary>Enter, or a click anywhere on the message, closes the conversation as its CONTINUE button does.</summary>
