@@ -188,6 +188,26 @@ public sealed class AdviceManagerTests : BridgeTestBase
     }
 
     [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 0)]
+    public void Orbiting_the_home_world_without_the_deathray_brings_Navorum_s_advice(bool deathrayReady, int actions)
+    {
+        newScene(SC.ALIEN_WORLD_LEVEL);
+        scene.Progress.deathrayReady = deathrayReady;
+        State.setExecutionCount(12);
+        scene.Situation("Q ADJ P");
+        manager.makeSuggestion(true, scene.Progress, State);
+        State.mBeaconMessageReceived = true;
+        State.setExecutionCount(13);
+        scene.Situation("Q ADJ P ORBIT");
+
+        AdviceSuggestion advice = manager.makeSuggestion(true, scene.Progress, State);
+
+        Assert.Equal(actions > 0, advice.defined);
+        Assert.Equal(actions, advice.alist?.NumActions() ?? 0);
+    }
+
+    [Theory]
     [InlineData(3, R_strings_bp.bp_found_constellation_and_beacon_l3)]
     [InlineData(12, R_strings_bp.bp_found_constellation_and_beacon_l5)]
     [InlineData(16, R_strings_bp.bp_found_constellation_and_beacon_ll)]
@@ -199,6 +219,7 @@ public sealed class AdviceManagerTests : BridgeTestBase
 
         AdviceSuggestion advice = manager.makeSuggestion(true, scene.Progress, State);
 
+        Assert.True(advice.defined && advice.complex, "the story advice was not kept for the screen");
         Assert.Equal(expected, advice.message);
         Assert.Equal([1, 5], actionTypes(advice));
         Assert.Equal(Science, advice.alist!.actions![0].messageSource);

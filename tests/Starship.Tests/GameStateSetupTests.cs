@@ -123,6 +123,19 @@ public sealed class GameStateSetupTests : BridgeTestBase
         Assert.Equal(new Coord(3, 5).ToString(), State.beaconQuadrant().ToString());
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_mission_at_the_highest_level_takes_its_reward_flag_from_its_own_record(bool collectedBefore, bool received)
+    {
+        State.mBeaconRewardReceived = collectedBefore;
+
+        State.resetForNewGame(8, 8, false, new Coord(), received);
+
+        Assert.Equal(received, State.mBeaconRewardReceived);
+    }
+
     [Fact]
     public void A_new_mission_clears_the_enemy_power_table()
     {

@@ -92,7 +92,7 @@ public partial class AdviceManager
             GameDisplayAction.ConstellationAndDeathrayAdvice(true, true),
         ];
 
-    /// <summary>Damage to repair, away from a starbase: the chief engineer's advice.</summary>
+    /// <summary>Damage to repair, away from a starbase: the chief engineer's advice. Without damage the advice so far stands.</summary>
     private static void repairAdvice(AdviceSuggestion advice, Round round, bool opening)
     {
         if (round.Docked || opening || round.NextToBase)
@@ -104,32 +104,32 @@ public partial class AdviceManager
         string? text = d >= 3 ? (b ? R_strings.heavy_damage_move_to_base_for_repair : R_strings.heavy_damage_find_a_base_for_repair)
             : d >= 1 ? (b ? R_strings.move_to_base_for_repair : R_strings.find_a_base_for_repair)
             : null;
-        round.Text = text;
-        advice.message = text;
-        advice.defined = text is not null;
-        advice.officer = ChiefEngineer;
-    }
-
-    /// <summary>Low energy, away from a starbase: the science officer's advice.</summary>
-    private static void lowEnergyAdvice(AdviceSuggestion advice, Round round)
-    {
-        if (round.Docked || round.Text is not null || round.NextToBase)
+        if (text is null)
         {
             return;
         }
-        string? text = null;
-        if (round.State.lowEnergy())
-        {
-            bool b = round.State.baseInCurrentQuadrant();
-            bool shieldsUp = round.State.getShieldsUp();
-            text = b
-                ? (shieldsUp ? R_strings.move_to_base_for_energy_shields_up : R_strings.move_to_base_for_energy)
-                : (shieldsUp ? R_strings.find_a_base_for_energy_shields_up : R_strings.find_a_base_for_energy);
-            advice.officer = ScienceOfficer;
-        }
         round.Text = text;
         advice.message = text;
-        advice.defined = text is not null;
+        advice.defined = true;
+        advice.officer = ChiefEngineer;
+    }
+
+    /// <summary>Low energy, away from a starbase: the science officer's advice. Otherwise the advice so far stands.</summary>
+    private static void lowEnergyAdvice(AdviceSuggestion advice, Round round)
+    {
+        if (round.Docked || round.Text is not null || round.NextToBase || !round.State.lowEnergy())
+        {
+            return;
+        }
+        bool b = round.State.baseInCurrentQuadrant();
+        bool shieldsUp = round.State.getShieldsUp();
+        string text = b
+            ? (shieldsUp ? R_strings.move_to_base_for_energy_shields_up : R_strings.move_to_base_for_energy)
+            : (shieldsUp ? R_strings.find_a_base_for_energy_shields_up : R_strings.find_a_base_for_energy);
+        round.Text = text;
+        advice.message = text;
+        advice.defined = true;
+        advice.officer = ScienceOfficer;
     }
 
     /// <summary>

@@ -31,6 +31,8 @@ public partial class GameState
         else
         {
             mConstellationFound = constellationFound;
+            // The flag is the new mission's own: a reward collected in the last mission of this run does not carry over.
+            mBeaconRewardReceived = beaconRewardReceived;
             if (beaconRewardReceived)
             {
                 mBeaconReward = 0;

@@ -234,4 +234,26 @@ public sealed class BeaconAdviceStateMachineTests : BridgeTestBase
 
         Assert.Equal(39, fresh.mCurrentState);
     }
+
+    [Theory]
+    [InlineData(false, new[] { BAM_suggest_enter_orbit, BAM_beacon_message_received, BAM_beacon_message_received })]
+    [InlineData(true, new[] { BAM_suggest_enter_orbit, 0, 0 })]
+    public void In_orbit_of_the_home_world_the_crew_speaks_of_it_until_the_deathray_is_ready(bool deathrayReady, int[] expected)
+    {
+        var home = new BeaconScene(State, starship.SC.ALIEN_WORLD_LEVEL);
+        home.Progress.deathrayReady = deathrayReady;
+        var fresh = new BeaconAdviceStateMachine();
+        fresh.setupMachine(home.Progress, State);
+        var actions = new List<int>();
+
+        home.Situation("Q ADJ P");
+        actions.Add(fresh.checkNextState(home.Progress, State));
+        // The first orbit's own report takes the home world's message before the next step.
+        State.mBeaconMessageReceived = true;
+        home.InOrbit(true);
+        actions.Add(fresh.checkNextState(home.Progress, State));
+        actions.Add(fresh.checkNextState(home.Progress, State));
+
+        Assert.Equal(expected, actions);
+    }
 }

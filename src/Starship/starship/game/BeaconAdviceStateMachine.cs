@@ -97,7 +97,7 @@ public partial class BeaconAdviceStateMachine : StateMachine
     public override int checkNextState(GameExtensions gprogress, GameState gstate)
     {
         mLastOfficer = C.OfficerType.UnknownOfficer;
-        if (isSilent(gprogress.mLastLevel, gstate))
+        if (isSilent(gprogress, gstate))
         {
             mLastAction = BAM_unknown;
             return BAM_unknown;
@@ -108,7 +108,7 @@ public partial class BeaconAdviceStateMachine : StateMachine
             mMoveCount++;
         }
         Coord.set(mRsectorShip, gstate.gameRecord().rsectorShip);
-        Step step = firstRule(seen, gstate) ?? stateTable(seen);
+        Step step = firstRule(seen, gprogress, gstate) ?? stateTable(seen);
         if (mPlanetKnowledge == 1 && (mCurrentState is S_unknown or S_outside_q or S_back_outside_q)
             && step.FromStateTable && step.Action != BAM_unknown)
         {
@@ -139,15 +139,19 @@ public partial class BeaconAdviceStateMachine : StateMachine
             or BAM_found_part_of_constellation or BAM_time_to_investigate_planet
             or >= BAM_returned_to_constellation and <= BAM_alien_world_found;
 
-    private bool isSilent(int level, GameState gstate) =>
-        level < SC.INITIAL_GAME_LEVEL_WITH_CONSTELLATION
-        || level > SC.ALIEN_WORLD_LEVEL
+    /// <summary>
+    /// No story outside the story levels, once the reward is on board or the message was known at the start, and at
+    /// the home world once its message came with the deathray ready: without the deathray the orbit still speaks.
+    /// </summary>
+    private bool isSilent(GameExtensions gx, GameState gstate) =>
+        gx.mLastLevel < SC.INITIAL_GAME_LEVEL_WITH_CONSTELLATION
+        || gx.mLastLevel > SC.ALIEN_WORLD_LEVEL
         || gstate.mBeaconRewardReceived
-        || (level == SC.ALIEN_WORLD_LEVEL && gstate.mBeaconMessageReceived)
+        || (gx.mLastLevel == SC.ALIEN_WORLD_LEVEL && gstate.mBeaconMessageReceived && gx.deathrayReady)
         || mPlanetKnowledge > 1;
 
     /// <summary>The rules that come before the state table: the planet destroyed, a replayed level, the planet next to the ship.</summary>
-    private Step? firstRule(Observation seen, GameState gstate)
+    private Step? firstRule(Observation seen, GameExtensions gx, GameState gstate)
     {
         int s = mCurrentState;
         Game game = gstate.gameRecord();
@@ -165,7 +169,7 @@ public partial class BeaconAdviceStateMachine : StateMachine
         {
             return s == S_orbiting_planet
                 ? new Step(S_objective_complete, BAM_unknown, C.OfficerType.ScienceOfficer)
-                : new Step(S_objective_complete, inOrbitAction(s, gstate), C.OfficerType.FirstOfficer);
+                : new Step(S_objective_complete, inOrbitAction(s, gx, gstate), C.OfficerType.FirstOfficer);
         }
         if (seen.Adjacent && s is not (S_next_to_planet or S_objective_complete or S_object_retrieved))
         {
@@ -174,8 +178,13 @@ public partial class BeaconAdviceStateMachine : StateMachine
         return null;
     }
 
-    private static int inOrbitAction(int s, GameState gstate)
+    private static int inOrbitAction(int s, GameExtensions gx, GameState gstate)
     {
+        // The home world holds no reward: what waits there is the deathray's work, and the crew says so on every orbit.
+        if (gx.mLastLevel == SC.ALIEN_WORLD_LEVEL && !gx.deathrayReady)
+        {
+            return BAM_beacon_message_received;
+        }
         if (gstate.getTransporterDamaged())
         {
             return BAM_beacon_message_received_no_t;

@@ -123,7 +123,7 @@ public partial class CvxCommandResponseHandler
         bool shown = pGameProgress is not null && reportRewardFromBeaconPlanet(pGameState, pGameProgress);
         if (pGameProgress is not null)
         {
-            pGameProgress.beaconPlanetRewardReceived = true;
+            pGameProgress.beaconPlanetRewardReceived |= PlaysHighestLevel(pGameProgress);
             pGameProgress.Dirty = true;
         }
         pGameState.mBeaconReward = SC.BeaconReward.BR_none;
@@ -166,15 +166,21 @@ public partial class CvxCommandResponseHandler
                 return true;
         }
         gstate.mBeaconRewardReceived = true;
-        gp.beaconPlanetRewardReceived = true;
-        gp.gameObjective1Done = true;
-        gp.gameObjective2Done = true;
-        gp.beaconPlanetQx = gstate.mBeaconPlanetQuadrant.x;
-        gp.beaconPlanetQy = gstate.mBeaconPlanetQuadrant.y;
+        if (PlaysHighestLevel(gp))
+        {
+            gp.beaconPlanetRewardReceived = true;
+            gp.gameObjective1Done = true;
+            gp.gameObjective2Done = true;
+            gp.beaconPlanetQx = gstate.mBeaconPlanetQuadrant.x;
+            gp.beaconPlanetQy = gstate.mBeaconPlanetQuadrant.y;
+        }
         gp.Dirty = true;
         ShowAndWait(C.OfficerType.ChiefEngineer, text);
         return true;
     }
+
+    /// <summary>The record's beacon flags and objectives are the highest level's: a replayed level's reward leaves them alone.</summary>
+    private static bool PlaysHighestLevel(ZvGameProgress gp) => gp.mLastLevel >= gp.mHighestLevel;
 
     public bool HandleRT_switch_to_srs(Response r)
     {

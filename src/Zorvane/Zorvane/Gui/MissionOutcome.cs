@@ -141,7 +141,9 @@ public static class MissionOutcome
         }
         else
         {
-            o3 = won || gp.gameObjective3Done;
+            // On the last story level the ships alone are not the victory: the home world must have fallen too.
+            bool victory = won && (level != ZvC.ALIEN_WORLD_LEVEL || gstate.beaconPlanetDestroyed());
+            o3 = victory || gp.gameObjective3Done;
             o2 = gstate.mBeaconMessageReceived || gp.gameObjective2Done;
             o1 = gstate.mConstellationFound || gp.gameObjective1Done || o2;
             if (o1)
@@ -164,6 +166,7 @@ public static class MissionOutcome
         gp.achievementLevel = level + 1;
         stats.Cleared = true;
         gp.gameObjective1Done = gp.gameObjective2Done = gp.gameObjective3Done = false;
+        gp.beaconPlanetRewardReceived = false;
         gp.gameObjective = 1;
         return true;
     }

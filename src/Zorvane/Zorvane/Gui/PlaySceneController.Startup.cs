@@ -176,26 +176,32 @@ public partial class PlaySceneController
         safeArea.Layout.Pivot = new Vector2(0.5f, 0.5f);
     }
 
-    /// <summary>The mission's beacon story on a constellation level: what the player has already found and received.</summary>
+    /// <summary>
+    /// The mission's beacon story on a constellation level: what the player has already found and received. The
+    /// record's objectives and beacon quadrant are those of the highest level, so a replay leaves them alone.
+    /// </summary>
     private void SetupBeaconState(ZvGameProgress gp, GameState gstate, int level, int maxLevel)
     {
-        bool rewardReceived = level < maxLevel
+        bool replay = level < maxLevel;
+        bool rewardReceived = replay
             ? level is not (SC.BeaconReward.DeathrayLevel_1 or SC.BeaconReward.DeathrayLevel_2) || gp.deathrayReady
             : gp.beaconPlanetRewardReceived || gstate.mBeaconRewardReceived;
+        if (replay && !rewardReceived)
+        {
+            // The deathray part missed on its level waits on the beacon planet again.
+            gstate.mBeaconReward = GameState.beaconRewardType(level);
+        }
         bool messageReceived = gp.gameObjective2Done || gstate.mBeaconMessageReceived;
         bool constellationFound = gp.gameObjective1Done || messageReceived || rewardReceived || gstate.mConstellationFound;
-        if (constellationFound && !gp.gameObjective1Done)
-        {
-            gp.gameObjective1Done = true;
-        }
-        if (!gp.gameObjective2Done && (messageReceived || rewardReceived))
-        {
-            gp.gameObjective2Done = true;
-        }
         gstate.setupAllBeaconState(constellationFound, messageReceived || rewardReceived, rewardReceived);
-        gp.beaconPlanetQx = gstate.mBeaconPlanetQuadrant.x;
-        gp.beaconPlanetQy = gstate.mBeaconPlanetQuadrant.y;
-        gp.Dirty = true;
+        if (!replay)
+        {
+            gp.gameObjective1Done |= constellationFound;
+            gp.gameObjective2Done |= messageReceived || rewardReceived;
+            gp.beaconPlanetQx = gstate.mBeaconPlanetQuadrant.x;
+            gp.beaconPlanetQy = gstate.mBeaconPlanetQuadrant.y;
+            gp.Dirty = true;
+        }
         setupHighlightingAndSoundsForConstellationStars(gstate.mBeaconPlanetQuadrant);
     }
 

@@ -1,8 +1,10 @@
 using corvex;
+using GameServices.GameLogic;
 using starship;
 using Zorvane.GameServicesX;
 using Zorvane.Gui;
 using Zorvane.Tests.Support;
+using Achievements = GameServices.GameLogic.GameIds.Achievements;
 
 namespace Zorvane.Tests.Zorvane.Gui;
 
@@ -167,5 +169,45 @@ public class MissionOutcomeTests : MissionFixture
         {
             Assert.Equal((6, 7), (record.beaconPlanetQx, record.beaconPlanetQy));
         }
+    }
+
+    [Theory]
+    [InlineData(5, 5, true, false)]
+    [InlineData(5, 5, false, true)]
+    [InlineData(4, 9, true, true)]
+    public void The_beacon_reward_stays_received_until_its_level_is_passed(int level, int highest, bool won, bool stillReceived)
+    {
+        (record.mLastLevel, record.mHighestLevel) = (level, highest);
+        record.beaconPlanetRewardReceived = true;
+        State.mBeaconMessageReceived = State.mConstellationFound = true;
+        EndGame(won);
+        Record(won ? C.Fintype.FWON : Lost);
+        Assert.Equal(stillReceived, record.beaconPlanetRewardReceived);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_last_story_level_is_passed_only_with_the_home_world_destroyed(bool destroyed, bool passed)
+    {
+        record.mLastLevel = record.mHighestLevel = 16;
+        State.mBeaconMessageReceived = State.mConstellationFound = true;
+        Game.state.planets[1] = new Planet { featureChar = C.Feature.IHPA, pclass = destroyed ? Planet.Pclass_destroyed : Planet.Pclass_M };
+        State.mBeaconPlanetNum = 1;
+        EndGame(won: true, enemiesLeft: 0);
+
+        Assert.Equal(passed, Record(C.Fintype.FWON));
+
+        Assert.Equal(passed ? 17 : 16, record.mLastLevel);
+        if (!passed)
+        {
+            Assert.Equal((true, true, false), (record.gameObjective1Done, record.gameObjective2Done, record.gameObjective3Done));
+        }
+        var notices = new List<int>();
+        var manager = new AchievementManager();
+        manager.onUnlock += achievement => notices.Add(achievement.Number);
+        ZvAchievementRules.UnlockProgressBasedAchievements(manager, record, false, null);
+        Assert.Equal(passed, notices.Contains(Achievements.DestroyedAlienWorld));
+        Assert.Equal(passed, notices.Contains(Achievements.SavedTheGalaxy));
     }
 }
