@@ -45,10 +45,14 @@ public sealed class Finger
     /// <summary>The finger's world point at the given depth.</summary>
     public Vector3 GetWorldPosition(float worldZ = 0f, Camera? camera = null) => CameraOrMain(camera).ScreenToWorld(ScreenPosition, worldZ);
 
-    /// <summary>The movement over the last <paramref name="seconds"/>, in pixels.</summary>
-    public Vector2 RecentMovement(float seconds)
+    /// <summary>
+    /// The movement over the last <paramref name="seconds"/> in pixels, and the seconds it took: from the oldest
+    /// position recorded within that time (the press, for a younger finger).
+    /// </summary>
+    public (Vector2 Movement, float Seconds) RecentMovement(float seconds)
     {
         var reference = ScreenPosition;
+        double referenceTime = loop.Time;
         double since = loop.Time - seconds;
         for (int i = 1; i <= historyCount; i++)
         {
@@ -58,8 +62,9 @@ public sealed class Finger
                 break;
             }
             reference = sample.Position;
+            referenceTime = sample.Time;
         }
-        return ScreenPosition - reference;
+        return (ScreenPosition - reference, (float)(loop.Time - referenceTime));
     }
 
     internal void Press(Vector2 position, bool overInterface)

@@ -3,10 +3,11 @@ namespace Platform;
 /// <summary>
 /// Turns the mouse into touch gestures, once per frame after the overlays and before Update. For finger 0:
 /// <see cref="FingerDown"/> at the press; <see cref="HeldDown"/> once it has been held <see cref="HeldThreshold"/>
-/// seconds without moving more than <see cref="HeldMaxMovement"/> pixels, then <see cref="HeldSet"/> in each
-/// later frame while it stays down; at the release, <see cref="Swipe"/> when it moved at least
-/// <see cref="SwipeMinDistance"/> pixels in the last <see cref="SwipeWindow"/> seconds, then <see cref="HeldUp"/>
-/// when it was held, or <see cref="Tap"/> when it was neither held, swiped nor moved more than
+/// seconds without moving more than <see cref="HeldMaxMovement"/> pixels (or, with <see cref="HoldOnDrag"/>, as
+/// soon as it moves farther), then <see cref="HeldSet"/> in each later frame while it stays down; at the release,
+/// <see cref="Swipe"/> for a flick (at least <see cref="SwipeMinDistance"/> pixels at <see cref="SwipeMinSpeed"/>
+/// pixels a second or faster over the last <see cref="SwipeWindow"/> seconds), then <see cref="HeldUp"/> when it
+/// was held, or <see cref="Tap"/> when it was neither held, swiped nor moved more than
 /// <see cref="TapMaxMovement"/>; last <see cref="FingerUp"/>. The wheel gives the pinch scale, except over the interface.
 /// </summary>
 public sealed class Gestures
@@ -28,7 +29,11 @@ public sealed class Gestures
     public float HeldMaxMovement { get; set; } = 20f;
     public float TapMaxMovement { get; set; } = 20f;
     public float SwipeMinDistance { get; set; } = 60f;
-    public float SwipeWindow { get; set; } = 0.15f;
+    /// <summary>Twice the speed of a brisk mouse drag, so that a drag released on the move is not a flick.</summary>
+    public float SwipeMinSpeed { get; set; } = 2400f;
+    public float SwipeWindow { get; set; } = 0.1f;
+    /// <summary>A finger that moves before the held threshold counts as held at once: a mouse drags without waiting.</summary>
+    public bool HoldOnDrag { get; set; }
     /// <summary>The pinch scale of one wheel notch: above 1, so turning the wheel away spreads the fingers (zooms in).</summary>
     public float WheelPinchStep { get; set; } = 1.1f;
     /// <summary>While this key (or its right-hand twin) is held, a pressed finger counts as two.</summary>
@@ -76,26 +81,27 @@ public sealed class Gestures
         {
             primary.MoveTo(input.Pointer);
         }
-        if (!primary.IsHeld && !primary.MovedBeforeHeld && primary.MaxDistanceFromStart > HeldMaxMovement)
+        bool dragged = !primary.IsHeld && !primary.MovedBeforeHeld && primary.MaxDistanceFromStart > HeldMaxMovement;
+        if (dragged && !HoldOnDrag)
         {
             primary.MovedBeforeHeld = true;
         }
         bool stillDown = input.IsDown(MouseButton.Left) && !released;
         if (stillDown)
         {
-            UpdateHold();
+            UpdateHold(dragged);
             return;
         }
         Release();
     }
 
-    private void UpdateHold()
+    private void UpdateHold(bool dragged)
     {
         if (primary.IsHeld)
         {
             Raise(HeldSet, primary);
         }
-        else if (!primary.MovedBeforeHeld && primary.Age >= HeldThreshold - Routine.TimeTolerance)
+        else if (!primary.MovedBeforeHeld && (dragged || primary.Age >= HeldThreshold - Routine.TimeTolerance))
         {
             primary.IsHeld = true;
             Raise(HeldDown, primary);
@@ -104,7 +110,9 @@ public sealed class Gestures
 
     private void Release()
     {
-        bool swiped = primary.RecentMovement(SwipeWindow).Length() >= SwipeMinDistance;
+        var (movement, seconds) = primary.RecentMovement(SwipeWindow);
+        float distance = movement.Length();
+        bool swiped = distance >= SwipeMinDistance && seconds > 0f && distance / seconds >= SwipeMinSpeed;
         if (swiped)
         {
             Raise(Swipe, primary);

@@ -51,8 +51,46 @@ public class GesturesTests : LoopFixture
     [Fact]
     public void A_fast_flick_is_a_swipe_and_not_a_tap()
     {
-        PressFor(3, new Vector2(40, 0));
+        PressFor(3, new Vector2(60, 0));
         Assert.Equal(["down", "swipe", "up"], events);
+    }
+
+    [Theory]
+    [InlineData(600f, false)]
+    [InlineData(1200f, false)]
+    [InlineData(2000f, false)]
+    [InlineData(3000f, true)]
+    [InlineData(6000f, true)]
+    public void A_held_finger_released_on_the_move_is_a_swipe_only_at_a_flicks_speed(float pixelsPerSecond, bool swipe)
+    {
+        Input.Press();
+        Loop.RunFrames(12);
+        for (int i = 0; i < 30; i++)
+        {
+            Input.MoveTo(Loop.Input.Pointer + new Vector2(pixelsPerSecond * 0.02f, 0));
+            Loop.RunFrame(0.02f);
+        }
+        Input.MoveTo(Loop.Input.Pointer + new Vector2(pixelsPerSecond * 0.02f, 0));
+        Input.Release();
+        Loop.RunFrame(0.02f);
+        Assert.True(swipe == events.Contains("swipe"), pixelsPerSecond + " px/s released " + string.Join(" ", events));
+        Assert.Equal("heldup", events[^2]);
+    }
+
+    [Fact]
+    public void With_hold_on_drag_a_finger_that_moves_at_once_is_held_from_the_frame_it_moved()
+    {
+        Loop.Gestures.HoldOnDrag = true;
+        Input.Press();
+        Loop.RunFrame(0.02f);
+        Input.MoveTo(430, 300);
+        Loop.RunFrame(0.02f);
+        Assert.Equal(["down", "held"], events);
+        Input.MoveTo(440, 300);
+        Loop.RunFrame(0.02f);
+        Input.Release();
+        Loop.RunFrame(0.02f);
+        Assert.Equal(["down", "held", "set", "heldup", "up"], events);
     }
 
     [Fact]
@@ -76,8 +114,9 @@ public class GesturesTests : LoopFixture
     {
         Input.Press();
         Loop.RunFrames(12);
-        Input.MoveTo(600, 300);
+        Input.MoveTo(550, 300);
         Loop.RunFrame(0.02f);
+        Input.MoveTo(700, 300);
         Input.Release();
         Loop.RunFrame(0.02f);
         Assert.Equal(["swipe", "heldup", "up"], events.TakeLast(3));

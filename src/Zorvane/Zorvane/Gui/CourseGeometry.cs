@@ -59,6 +59,11 @@ public static class CourseGeometry
         return new Vector2(MathF.Truncate(dx), MathF.Truncate(dy));
     }
 
+    /// <summary>Whether the aimed point's square lies beyond the 13 squares a course reaches along either axis.</summary>
+    public static bool BeyondReach(Vector3 visiblePoint, Vector2 shipPosition) =>
+        MathF.Abs(MathF.Round(visiblePoint.X, MidpointRounding.ToEven) - shipPosition.X) > MaxSquaresFromShip
+        || MathF.Abs(MathF.Round(visiblePoint.Y, MidpointRounding.ToEven) - shipPosition.Y) > MaxSquaresFromShip;
+
     /// <summary>
     /// Whether the sensors can check the course: with both working, or docked; with the short-range sensors
     /// damaged only within one square of the ship, with only the long-range ones damaged within four.

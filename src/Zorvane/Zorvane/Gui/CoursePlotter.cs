@@ -9,20 +9,24 @@ using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
 namespace Zorvane.Gui;
 
 /// <summary>
-/// Plotting a move by dragging from the ship: a press held on the ship starts a course line to a destination
-/// marker that follows the finger, green while the straight course is clear and red while it is blocked or
-/// cannot be checked; lifting the finger on a free square sends the move at once; a second finger, a flick or
-/// the finger at the screen's edge leaves the move armed for CONFIRM. The play screen's press operations
-/// come here.
+/// Plotting a move by dragging from the ship: a press held or dragged from the ship starts a course line to a
+/// destination marker on the square under the pointer, green while the straight course is clear and red while
+/// it is blocked or cannot be checked; past the course's reach the marker stays at the limit and the message
+/// line says why. Lifting the finger on a free square sends the move at once; a second finger, a flick or a
+/// release at the screen's edge leaves the move armed for CONFIRM. The play screen's press operations come here.
 /// </summary>
 public class CoursePlotter : Component, ICourseView
 {
     public const string MessageOffscreen = "Finger is off screen. Touch CONFIRM to move.";
     public const string MessageTwoFingers = "Two fingers on screen. Touch CONFIRM to move.";
+    public const string MessageFlicked = "Course stopped. Touch CONFIRM to move.";
+    public const string MessageCourseLimit = "A course goes at most 13 sectors from the ship.";
     public static readonly Vector2 Unset = new(ZvC.UNDEFINED_UCOORD, ZvC.UNDEFINED_UCOORD);
 
     public PlaySceneController? controller;
     public float fingerSize;
+    /// <summary>How far short of the pointer the course aims: a finger hides the square under it, the mouse pointer does not.</summary>
+    public float aimAllowance;
     public Vector3 visibleTouchPoint;
     public Vector2 ssCourseDestination = Unset;
     public Coord tempStarshipCourseCoord = new();
@@ -134,7 +138,7 @@ public class CoursePlotter : Component, ICourseView
         SetSelectionEnabled(false);
         if (c.mShowHowToMessages)
         {
-            c.DisplayMessage(offscreen ? MessageOffscreen : MessageTwoFingers);
+            c.DisplayMessage(offscreen ? MessageOffscreen : AtMostOneFinger(this) ? MessageFlicked : MessageTwoFingers);
         }
     }
 
@@ -146,6 +150,7 @@ public class CoursePlotter : Component, ICourseView
         }
         c.EnablePinchZoom(true);
         fingerPressActive = false;
+        ShowCourseLimit(c, false);
         ChartQuadrantView.Show(c.viewSwitcherImage, true);
         c.StarshipComponent()?.ShowStarshipCourse(false);
         ShowMarker(false);
@@ -163,11 +168,11 @@ public class CoursePlotter : Component, ICourseView
         ChartQuadrantView.Show(magnifiedDestR, false);
     }
 
-    /// <summary>The point the course aims at, a finger's width short of the finger on the line from the ship.</summary>
+    /// <summary>The point the course aims at, <see cref="aimAllowance"/> short of the pointer on the line from the ship.</summary>
     public void SetVisibleTouchPoint(Starship ship, Vector3 point)
     {
         var tk = controller?.getGameState().gameRecord().getToolkit() ?? new Toolkit();
-        visibleTouchPoint = CourseGeometry.VisibleTouchPoint(new Vector2(ship.ux, ship.uy), ship.gamePos, point, fingerSize, tk,
+        visibleTouchPoint = CourseGeometry.VisibleTouchPoint(new Vector2(ship.ux, ship.uy), ship.gamePos, point, aimAllowance, tk,
             out tempDestVector, tempDestCoord);
     }
 
@@ -183,7 +188,12 @@ public class CoursePlotter : Component, ICourseView
     private Vector2 AimAt(Starship ship, Vector3 point)
     {
         SetVisibleTouchPoint(ship, point);
-        var destination = CourseGeometry.Destination(visibleTouchPoint, new Vector2(ship.ux, ship.uy));
+        var shipPosition = new Vector2(ship.ux, ship.uy);
+        var destination = CourseGeometry.Destination(visibleTouchPoint, shipPosition);
+        if (controller is { } c)
+        {
+            ShowCourseLimit(c, CourseGeometry.BeyondReach(visibleTouchPoint, shipPosition));
+        }
         visibleTouchPoint = new Vector3(destination, visibleTouchPoint.Z);
         if (destinationMarker is not null)
         {
@@ -211,6 +221,18 @@ public class CoursePlotter : Component, ICourseView
         int row = WorldPositions.xCoord(destination);
         int col = WorldPositions.yCoord(destination);
         return WorldPositions.InRegion(row, col) && c.SelectSquare((int)destination.X, (int)destination.Y, false);
+    }
+
+    private bool courseLimitShown;
+
+    // The limit's message stands while the pointer is beyond the course's reach, and goes with it.
+    private void ShowCourseLimit(PlaySceneController c, bool shown)
+    {
+        if (shown != courseLimitShown)
+        {
+            courseLimitShown = shown;
+            c.DisplayMessage(shown ? MessageCourseLimit : string.Empty);
+        }
     }
 
     private void SetSelectionEnabled(bool enabled)

@@ -7,9 +7,9 @@ namespace Zorvane.Gui;
 
 /// <summary>
 /// The world's background, behind every world object: a tap that reaches it is the play screen's tap, and a
-/// finger held on it is a press that may plot a course. A press ends as cancelled when a second finger
-/// touches, when it is flicked away, or when it comes within <see cref="EdgeWidthForPresses"/> of the edge
-/// of the visible world. It also carries the play screen's pinch zoom and world camera follower.
+/// finger held or dragged on it is a press that may plot a course. A press ends as cancelled when a second
+/// finger touches, when it is flicked away, or when it is released within <see cref="EdgeWidthForPresses"/>
+/// of the edge of the visible world or beyond. It also carries the play screen's pinch zoom and world camera follower.
 /// </summary>
 public class PlaySceneBackground : Component, TouchEventHandler, FingerTouchEventHandler, PinchEventHandler, ITouchView
 {
@@ -143,14 +143,18 @@ public class PlaySceneBackground : Component, TouchEventHandler, FingerTouchEven
         {
             UpdateExtents();
         }
-        bool offscreen = !(bg_minX < p.X && p.X < bg_maxX) || !(bg_minY < p.Y && p.Y < bg_maxY);
-        if (ev.isFingerSwipe || ev.fingerCount >= 2 || offscreen)
+        // A mouse pointer comes back from the edge, so only a release there counts as off screen.
+        bool releasedOffscreen = !ev.isFingerDown && !ev.isFingerSwipe
+            && (!(bg_minX < p.X && p.X < bg_maxX) || !(bg_minY < p.Y && p.Y < bg_maxY));
+        if (ev.isFingerSwipe || ev.fingerCount >= 2 || releasedOffscreen)
         {
-            controller.OnFingerPressCancel(finger, p, offscreen || ev.isFingerSwipe);
+            controller.OnFingerPressCancel(finger, p, releasedOffscreen);
         }
         else if (start)
         {
-            controller.OnFingerPressDown(finger, p);
+            // The press counts from where the finger went down; a drag may already have carried it on.
+            controller.OnFingerPressDown(finger, StartPoint(finger));
+            controller.OnFingerPressContinue(finger, p);
         }
         else if (ev.isFingerDown)
         {
@@ -173,6 +177,9 @@ public class PlaySceneBackground : Component, TouchEventHandler, FingerTouchEven
     }
 
     private Vector3 TouchPoint(Finger finger) => WorldCamera is { } camera ? finger.GetRay(camera).Origin : Vector3.Zero;
+
+    private Vector3 StartPoint(Finger finger) =>
+        WorldCamera is { } camera ? camera.ScreenPointToRay(finger.StartScreenPosition).Origin : Vector3.Zero;
 
     public override string ToString() => nameof(PlaySceneBackground);
 }

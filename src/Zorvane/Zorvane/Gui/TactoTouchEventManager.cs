@@ -29,6 +29,7 @@ public class TactoTouchEventManager : Component
     {
         currentPressHandler = null;
         Loop.Gestures.HeldThreshold = ZvC.TactoTouchHeldThreshold;
+        Loop.Gestures.HoldOnDrag = true;
     }
 
     protected override void OnEnable()

@@ -76,10 +76,7 @@ public class CoursePlotterTests : PlayScreenApp
         Assert.False(Screen.PinchZoomEnabled(), "the zoom should be off while a course is plotted");
         Assert.True(Plotter.destinationMarker!.Enabled);
 
-        // The course aims a finger's width short of the finger.
-        float reach = Plotter.fingerSize;
-        var aim = WorldPositions.WorldPoint(target.x, target.y) + new Vector3(reach, 0f, 0f);
-        DragTo(Screen.mainCamera!.WorldToScreen(aim));
+        DragTo(ScreenOfSector(target.x, target.y));
         Assert.Equal((target.x, target.y), (Plotter.tempStarshipCourseCoord.x, Plotter.tempStarshipCourseCoord.y));
         Release();
 
@@ -113,7 +110,7 @@ public class CoursePlotterTests : PlayScreenApp
     {
         var target = FreeSectorRightOfShip(3);
         HoldAt(ShipOnScreen);
-        DragTo(Screen.mainCamera!.WorldToScreen(WorldPositions.WorldPoint(target.x, target.y) + new Vector3(Plotter.fingerSize, 0f, 0f)));
+        DragTo(ScreenOfSector(target.x, target.y));
         Backend.Input.HoldKey(Key.LeftShift);
         Frames(1);
 
@@ -132,4 +129,86 @@ public class CoursePlotterTests : PlayScreenApp
         Screen.OnConfirm();
         Assert.StartsWith("move auto ", console.Lines.LastOrDefault());
     }
+
+    /// <summary>Drags from the ship along the row at the speed, in frames of a sixtieth of a second, checking the ring under the pointer.</summary>
+    private void DragAlongRowAt(float pixelsPerSecond, float pixels, bool release = true)
+    {
+        Backend.Input.MoveTo(ShipOnScreen);
+        Frames(1);
+        Backend.Input.Press();
+        Frames(1);
+        var step = new Vector2(pixelsPerSecond / 60f, 0f);
+        for (float moved = 0f; moved < pixels; moved += step.X)
+        {
+            Backend.Input.MoveTo(Loop.Input.Pointer + step);
+            Frames(1);
+            var under = Screen.mainCamera!.ScreenToWorld(Loop.Input.Pointer, 0f);
+            var square = new Vector2(MathF.Round(under.X), MathF.Round(under.Y));
+            var marker = Plotter.destinationMarker!;
+            var ring = new Vector2(marker.Transform.Position.X, marker.Transform.Position.Y);
+            // Within the tap's tolerance of the press the course may not have started: the pointer is still on the ship's square.
+            bool onShipSquare = WorldPositions.xCoord(square) == ShipSector.x && WorldPositions.yCoord(square) == ShipSector.y;
+            Assert.True((onShipSquare && !marker.Enabled) || (marker.Enabled && Vector2.Distance(ring, square) < 0.01f),
+                "at " + pixelsPerSecond + " px/s the ring stood at " + ring + " with the pointer over " + under);
+        }
+        if (release)
+        {
+            Release();
+        }
+    }
+
+    [Theory]
+    [InlineData(300f)]
+    [InlineData(1000f)]
+    [InlineData(3000f)]
+    public void The_ring_stands_on_the_square_under_the_pointer_from_the_first_pixel_at_any_speed(float pixelsPerSecond)
+    {
+        float square = Screen.mainCamera!.WorldToScreen(new Vector3(1f, 0f, 0f)).X - Screen.mainCamera.WorldToScreen(Vector3.Zero).X;
+        DragAlongRowAt(pixelsPerSecond, 5.4f * square, release: false);
+        Assert.Equal(S.PlottingCourse, Screen.screenState);
+        Assert.True(Plotter.destinationMarker!.Enabled, "the ring is hidden");
+    }
+
+    [Theory]
+    [InlineData(600f)]
+    [InlineData(1200f)]
+    public void A_drag_released_while_the_mouse_still_moves_sends_the_move(float pixelsPerSecond)
+    {
+        var target = FreeSectorRightOfShip(3);
+        Assert.Equal(ShipSector.x, target.x);
+        float square = Screen.mainCamera!.WorldToScreen(new Vector3(1f, 0f, 0f)).X - Screen.mainCamera.WorldToScreen(Vector3.Zero).X;
+        DragAlongRowAt(pixelsPerSecond, 3f * square - pixelsPerSecond / 60f);
+        Assert.Equal("move auto 5 8", console.Lines.LastOrDefault());
+    }
+
+    [Fact]
+    public void A_flick_stops_the_course_and_leaves_the_move_armed_for_CONFIRM()
+    {
+        Screen.mShowHowToMessages = true;
+        float square = Screen.mainCamera!.WorldToScreen(new Vector3(1f, 0f, 0f)).X - Screen.mainCamera.WorldToScreen(Vector3.Zero).X;
+        DragAlongRowAt(4000f, 3f * square);
+        Assert.Equal(S.AwaitingConfirmation, Screen.screenState);
+        Assert.Equal(ZvC.PlayCommands.Move, Screen.nextCommand);
+        Assert.Equal(CoursePlotter.MessageFlicked, MessageLine());
+        Assert.Empty(console.Lines);
+    }
+
+    [Fact]
+    public void Past_the_course_limit_the_ring_stays_at_the_limit_and_the_message_line_says_why_until_the_pointer_comes_back()
+    {
+        Screen.ZoomScreen(4);
+        Frames(30);
+        float square = Screen.mainCamera!.WorldToScreen(new Vector3(1f, 0f, 0f)).X - Screen.mainCamera.WorldToScreen(Vector3.Zero).X;
+        var ship = Screen.StarshipComponent()!;
+        HoldAt(ShipOnScreen);
+        DragTo(ShipOnScreen + new Vector2(16f * square, 0f));
+        Assert.Equal(ship.ux + 13f, Plotter.destinationMarker!.Transform.Position.X);
+        Assert.Equal(CoursePlotter.MessageCourseLimit, MessageLine());
+
+        DragTo(ShipOnScreen + new Vector2(12f * square, 0f));
+        Assert.Equal(ship.ux + 12f, Plotter.destinationMarker.Transform.Position.X);
+        Assert.Equal("", MessageLine());
+    }
+
+    private string MessageLine() => ((Platform.UI.Label)Screen.sceneMessageLine!).Text;
 }

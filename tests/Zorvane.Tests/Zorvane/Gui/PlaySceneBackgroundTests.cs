@@ -55,12 +55,27 @@ public sealed class PlaySceneBackgroundTests : PlayScreenFixture
         Assert.Equal(45f, controller.Points[^1].X, 1);
     }
 
+    private float EdgeX => 40f + 6f * 1280f / 720f - 0.1f;
+
     [Fact]
-    public void A_press_in_the_edge_band_of_the_visible_world_is_cancelled_as_off_screen()
+    public void A_press_released_in_the_edge_band_of_the_visible_world_is_cancelled_as_off_screen()
     {
-        float edgeX = 40f + 6f * 1280f / 720f - 0.1f;
-        PressAndHold(ScreenOf(edgeX, 41f), frames: 11);
-        Assert.Equal(["cancel offscreen"], controller.Calls);
+        PressAndHold(ScreenOf(40f, 41f), frames: 11);
+        DragTo(ScreenOf(EdgeX, 41f), steps: 20);
+        Assert.DoesNotContain(controller.Calls, call => call.StartsWith("cancel", StringComparison.Ordinal));
+        Release();
+        Assert.Equal("cancel offscreen", controller.Calls[^1]);
+    }
+
+    [Fact]
+    public void A_press_that_passes_through_the_edge_band_and_comes_back_goes_on_to_its_release()
+    {
+        PressAndHold(ScreenOf(40f, 41f), frames: 11);
+        DragTo(ScreenOf(EdgeX, 41f), steps: 20);
+        DragTo(ScreenOf(44f, 41f), steps: 20);
+        Release();
+        Assert.Equal(["down", "continue", "up"], controller.Calls.Distinct());
+        Assert.Equal(44f, controller.Points[^1].X, 1);
     }
 
     [Fact]
@@ -69,18 +84,39 @@ public sealed class PlaySceneBackgroundTests : PlayScreenFixture
         PressAndHold(ScreenOf(40f, 41f), frames: 11);
         Input.HoldKey(Key.LeftShift);
         RunFrames(1);
-        Assert.Equal(["down", "cancel"], controller.Calls);
+        Assert.Equal(["down", "continue", "cancel"], controller.Calls);
+    }
+
+    [Theory]
+    [InlineData(600f, "up")]
+    [InlineData(1200f, "up")]
+    [InlineData(4000f, "cancel")]
+    public void A_drag_released_on_the_move_is_a_release_and_only_a_flick_cancels(float pixelsPerSecond, string end)
+    {
+        PressAndHold(ScreenOf(40f, 41f), frames: 11);
+        var step = new Vector2(pixelsPerSecond * FrameSeconds, 0f);
+        for (int i = 0; i < 8; i++)
+        {
+            Input.MoveTo(Loop.Input.Pointer + step);
+            RunFrames(1);
+        }
+        Input.MoveTo(Loop.Input.Pointer + step);
+        Release();
+        Assert.Equal(end, controller.Calls[^1]);
     }
 
     [Fact]
-    public void A_flick_cancels_the_press_as_if_the_finger_left_the_screen()
+    public void A_drag_from_the_ship_starts_the_press_at_once_where_it_went_down_and_follows_the_pointer()
     {
-        PressAndHold(ScreenOf(40f, 41f), frames: 11);
-        Input.MoveTo(ScreenOf(42f, 41f));
+        Input.MoveTo(ScreenOf(40f, 41f));
         RunFrames(1);
-        Input.MoveTo(ScreenOf(44f, 41f));
-        Release();
-        Assert.Equal("cancel offscreen", controller.Calls[^1]);
+        Input.Press();
+        RunFrames(1);
+        Input.MoveTo(ScreenOf(41f, 41f));
+        RunFrames(1);
+        Assert.Equal(["down", "continue"], controller.Calls);
+        Assert.Equal((40f, 41f), (controller.Points[0].X, controller.Points[0].Y));
+        Assert.Equal(41f, controller.Points[1].X, 2);
     }
 
     [Fact]
