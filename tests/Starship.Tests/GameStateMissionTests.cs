@@ -62,6 +62,32 @@ public sealed class GameStateMissionTests : BridgeTestBase
     }
 
     [Fact]
+    public void Released_responses_lend_their_copies_to_the_next_command_whose_playback_still_follows_the_engine()
+    {
+        Game shown = State.gameRecord();
+        var start = new Coord(shown.rsectorShip.x, shown.rsectorShip.y);
+        (int dx, int dy) = FreeOffset(shown, start);
+        State.moveAuto(new Coord(5 + dx, 5 + dy), State.warpWorking(), listener);
+        List<Response> there = listener.Result!;
+        PlayBack(there);
+        Game[] lent = [.. there.Select(r => r.newState).OfType<Game>()];
+        Assert.NotEmpty(lent);
+
+        State.releaseResponses(there);
+        State.moveAuto(new Coord(5 - dx, 5 - dy), State.warpWorking(), listener);
+        List<Response> back = listener.Result!;
+        Game[] copies = [.. back.Select(r => r.newState).OfType<Game>()];
+        PlayBack(back);
+
+        Assert.All(there, r => Assert.Null(r.newState));
+        Assert.Equal(copies.Length, copies.Distinct(ReferenceEqualityComparer.Instance).Count());
+        Assert.Contains(copies, c => lent.Contains(c, ReferenceEqualityComparer.Instance));
+        Assert.Equal(start.ToString(), State.rsectorShip().ToString());
+        Assert.Equal(State.gameRecordCvx().energy, shown.energy);
+        Assert.True(State.checkCvxAndGameState(start), "display copy and engine differ after the move back");
+    }
+
+    [Fact]
     public void A_question_the_engine_asks_becomes_a_code_warning_crew_message()
     {
         State.execute("computer 2 2", listener);

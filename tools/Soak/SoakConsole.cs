@@ -7,7 +7,8 @@ namespace Soak;
 /// confirmation is answered no. It keeps the types of the responses of the current command's batch and counts
 /// the batch calls, so the checks can tell whether every command opened one batch and closed it.
 /// </summary>
-/// <remarks>PERF: only the types are kept, so a response and its copy of the record die young.</remarks>
+/// <remarks>PERF: only the types are kept, and each response's copy of the record is released as it arrives, so the
+/// copies reuse a few records instead of making one each.</remarks>
 public sealed class SoakConsole : corvex.Console
 {
     private readonly List<int> batch = new(64);
@@ -59,6 +60,7 @@ public sealed class SoakConsole : corvex.Console
             return;
         }
         batch.Add(r.responseType);
+        releaseStateCopy(r);
         if (r.responseType is >= 0 and <= Response.RT_MAX_TYPE)
         {
             ResponseCounts[r.responseType]++;
@@ -116,4 +118,6 @@ public sealed class SoakConsole : corvex.Console
     public override int readChar() => -1;
 
     public override bool confirmYes(int officer, string prompt) => false;
+
+    public override bool dropsText() => true;
 }

@@ -97,7 +97,7 @@ public partial class AI
         }
         var response = new Response(Response.RT_sc_movement).withR1Coord(r1).withR2Coord(r2);
         getConsole().addResponse(response.withStateChange(true, game));
-        if (game.idebug)
+        if (game.debugTextWanted())
         {
             getConsole().prout(C.OfficerType.CommunicationsOfficer, "== Supercommander moved ...%s",
                 tk.cramlc(C.Loctype.quadrant, st.kscmdr));

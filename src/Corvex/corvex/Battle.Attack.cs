@@ -67,13 +67,13 @@ public partial class Battle
 
     private void moveEnemyBeforeAttack()
     {
-        if (game.idebug)
+        if (game.debugTextWanted())
         {
             con.prout("=== Enemy moving before attack ...");
             game.showKpowerLevels();
         }
         game.getAI().movekarths();
-        if (game.idebug)
+        if (game.debugTextWanted())
         {
             con.prout("--- checking new power levels");
             game.showKpowerLevels();

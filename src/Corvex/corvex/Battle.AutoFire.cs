@@ -13,7 +13,7 @@ public partial class Battle
         int enemiesAtStart = game.nenhere;
         if (enemiesAtStart > 0)
         {
-            if (game.idebug)
+            if (game.debugTextWanted())
             {
                 con.prout("DEBUG - current count of enemies: " + tk.format(game.nenhere));
             }

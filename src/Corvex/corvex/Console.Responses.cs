@@ -20,6 +20,30 @@ public partial class Console
 
     public virtual string f(double num) => format(num);
 
+    /// <summary>A private deep copy of game for a response, in a record released earlier when there is one.</summary>
+    public Game stateCopyOf(Game game) => pStateCopies.copyOf(game);
+
+    /// <summary>
+    /// The consumer is done with the response: its state copy, if any, is taken back and refilled for a later
+    /// response, and the response carries no copy from then on. Responses that share one copy are released together.
+    /// </summary>
+    public void releaseStateCopy(Response? r)
+    {
+        if (r is not null)
+        {
+            pStateCopies.release(r);
+        }
+    }
+
+    /// <summary>As <see cref="releaseStateCopy"/> for every response of a played batch.</summary>
+    public void releaseStateCopies(IReadOnlyList<Response?> responses)
+    {
+        for (int i = 0; i < responses.Count; i++)
+        {
+            releaseStateCopy(responses[i]);
+        }
+    }
+
     /// <summary>Opens the response batch of a command; the command cycle calls it before the handler runs.</summary>
     public virtual void beginResponses()
     {

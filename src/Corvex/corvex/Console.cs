@@ -14,6 +14,7 @@ public partial class Console
     private static Console? SharedInstance;
 
     private readonly StringBuilder mStringBuilder = new(32);
+    private readonly StateCopies pStateCopies = new();
     private int pProutsSleepTime;
 
     public Console()
@@ -240,6 +241,12 @@ public partial class Console
     }
 
     public virtual bool supportsPrompt() => true;
+
+    /// <summary>
+    /// True for a console whose officer and report text (prout, proutn, prouts, prstat, skip) goes nowhere; the
+    /// engine then skips building text that only such output would carry, such as its debug listings.
+    /// </summary>
+    public virtual bool dropsText() => false;
 
     /// <summary>An inconsistency the engine can live with; the command goes on.</summary>
     public virtual void warningAboutCode(string? s)

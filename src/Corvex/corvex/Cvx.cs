@@ -148,7 +148,7 @@ public partial class Cvx : OnCommandListener
         {
             console.commandhook(commandLine, true);
             console.commandProgressUpdate(C.GCP_command_begin);
-            if (game.idebug)
+            if (game.idebug && !console.dropsText())
             {
                 game.showKpowerLevels();
             }

@@ -92,7 +92,7 @@ public partial class Game
         }
         if (w is null)
         {
-            if (idebug)
+            if (debugTextWanted())
             {
                 getConsole().prout("=== Couldn't find location for distress event.");
             }

@@ -39,7 +39,7 @@ public partial class Game
         var run = new ClockRun { fintim = state.date + optime };
         double passLimit = Math.Max(MinimumPassLimit,
             getToolkit().round(state.remtime / Event.XTIME_MIN_VALUE));
-        if (idebug)
+        if (debugTextWanted())
         {
             listSchedule(run.fintim);
         }
@@ -90,7 +90,7 @@ public partial class Game
             {
                 evcode = evtype;
                 run.datemin = slot.date;
-                if (idebug)
+                if (debugTextWanted())
                 {
                     getConsole().prout("== Event %d fires", evtype);
                 }

@@ -65,13 +65,13 @@ public partial class Game
             {
                 delay = delay * 0.5 + floor;
             }
-            if (idebug)
+            if (debugTextWanted())
             {
                 console.prout("=== scheduleFTBEAM at %.2f stardates in the future. enemyAI: %d, %.2f",
                     console.format(delay), console.format(n), console.format(drawn));
             }
         }
-        else if (idebug)
+        else if (debugTextWanted())
         {
             console.prout("=== scheduleFTBEAM at %.2f stardates in the future.", console.format(delay));
         }
@@ -97,7 +97,7 @@ public partial class Game
         {
             state.remtime = state.remres / (state.remka + 4 * state.remcom);
         }
-        if (idebug)
+        if (debugTextWanted())
         {
             var console = getConsole();
             console.prout("game.state.remTime before: %.2f after: %.2f",

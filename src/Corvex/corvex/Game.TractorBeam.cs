@@ -58,7 +58,7 @@ public partial class Game
         int r = getToolkit().randomInt(1, 100);
         int chance = (isEasyGame() ? C.SC_TRACTOR_CHANCE_EASY : C.SC_TRACTOR_CHANCE) * enemyAI;
         bool allowed = r <= chance;
-        if (allowed && idebug)
+        if (allowed && debugTextWanted())
         {
             var console = getConsole();
             console.prout("=== checkTimeForScTractorBeam at %.2f. Remtime: %.2f. r: %d", console.format(state.date),
@@ -172,7 +172,7 @@ public partial class Game
         console.announce();
         double beamTime = holder.yank * BeamTimePerQuadrant;
         optime = isGameStyle() ? Math.Max(beamTime, optime) : beamTime;
-        if (idebug)
+        if (debugTextWanted())
         {
             console.prout("events FTBEAM - i: " + console.format(holder.commander) + " remcom: "
                 + console.format(state.remcom) + " yank: " + console.format(holder.yank) + " optime: "

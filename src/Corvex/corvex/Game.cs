@@ -210,6 +210,9 @@ public partial class Game
     {
     }
 
+    /// <summary>Debug text is on and the record's console keeps text, so a debug listing has a reader.</summary>
+    public bool debugTextWanted() => idebug && !getConsole().dropsText();
+
     public Console getConsole() => pConsole ??= Console.getInstance();
 
     public void setConsole(Console? newValue) => pConsole = newValue;

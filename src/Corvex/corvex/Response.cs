@@ -212,15 +212,17 @@ public partial class Response
     /// <summary>A state flag without a copy: the consumer reads the engine's current record.</summary>
     public Response withStateChange(bool hasChanged) => withStateChange(hasChanged, null);
 
-    /// <summary>The flag, and a deep copy of game taken now when game is given (whatever the flag).</summary>
+    /// <summary>
+    /// The flag, and a deep copy of game taken now when game is given (whatever the flag). The copy is the
+    /// response's own; its record comes from the game's console, which refills records whose responses were released.
+    /// </summary>
     public Response withStateChange(bool hasChanged, Game? game)
     {
         newState = null;
         stateChange = hasChanged;
         if (game is not null)
         {
-            newState = new Game();
-            Game.copy(game, newState);
+            newState = game.getConsole().stateCopyOf(game);
         }
         return this;
     }

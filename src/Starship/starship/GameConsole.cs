@@ -73,6 +73,8 @@ public class GameConsole : corvex.Console
 
     public override bool supportsPrompt() => false;
 
+    public override bool dropsText() => true;
+
     /// <summary>Logs the text and shows it to the player as a science officer's code-warning crew message.</summary>
     public override void warningAboutCode(string? s)
     {

@@ -35,6 +35,13 @@ public partial class GameState
         updateBeaconPlanetState(pGameRecordForUI);
     }
 
+    /// <summary>
+    /// The screen has played a command's responses: their state copies go back to the engine's console, which
+    /// refills them for later responses, and the responses carry no copy from then on.
+    /// </summary>
+    public void releaseResponses(IReadOnlyList<Response?> responses) =>
+        pCvxObject?.game?.getConsole().releaseStateCopies(responses);
+
     public void lrscanAndChart() => lrscanAndChart(true);
 
     /// <summary>The engine's long-range scan and star chart on the live instance; the console drops their text.</summary>

@@ -48,6 +48,20 @@ public sealed class CvxTests : IDisposable
         Assert.Equal([Response.RT_command_complete], console.ResponseTypes);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_debug_power_listing_is_built_only_for_a_console_that_keeps_text(bool dropsText)
+    {
+        game.idebug = true;
+        console.DropsText = dropsText;
+
+        cvx.execute("xyzzy");
+
+        Assert.Equal(!dropsText, console.Texts.Contains("Enemy power levels ..."));
+        Assert.Contains("Command not understood: xyzzy", console.Texts);
+    }
+
     [Fact]
     public void A_command_in_which_the_player_acted_adds_a_state_flag_before_completion_and_clears_justin()
     {

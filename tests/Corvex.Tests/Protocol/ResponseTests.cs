@@ -104,6 +104,69 @@ public sealed class ResponseTests : IDisposable
         Assert.Null(r.withStateChange(true).newState);
     }
 
+    private static readonly HashSet<string> NotCopied = new(StringComparer.Ordinal)
+    {
+        "tempCoord", "temp2Coord", "pConsole", "pAI", "pBattle", "pEnd", "pMovement", "pPlanets", "pReports", "pToolkit",
+    };
+
+    [Fact]
+    public void A_released_copy_is_refilled_whole_and_every_response_keeps_a_copy_of_its_own()
+    {
+        var console = new corvex.Console();
+        Game game = RecordFill.FilledGame();
+        game.setConsole(console);
+        Response played = new Response(Response.RT_scan_update).withStateChange(true, game);
+        Game released = played.newState!;
+        // The live record moves on, with slots and objects that the released copy still holds now empty.
+        game.energy = -7;
+        game.region[3, 4] = 'X';
+        game.ks[2] = null;
+        game.future[Event.FSNOVA] = null;
+        game.state.planets[1] = null;
+        game.state.galaxy[2, 3] = null;
+        game.state.kcmdr[1] = null;
+
+        console.releaseStateCopies([played]);
+        Response first = new Response(Response.RT_scan_update).withStateChange(true, game);
+        Response second = new Response(Response.RT_movement).withStateChange(true, game);
+
+        Assert.Null(played.newState);
+        Assert.NotSame(first.newState, second.newState);
+        Assert.True(ReferenceEquals(released, first.newState) || ReferenceEquals(released, second.newState),
+            "the released record was not refilled");
+        DeepCopyAssert.EqualAndSharesNothing(game, first.newState!, NotCopied);
+        DeepCopyAssert.EqualAndSharesNothing(game, second.newState!, NotCopied);
+
+        Game changed = first.newState!;
+        changed.energy = 99;
+        changed.region[3, 4] = 'Y';
+        changed.ks[5]!.x = 77;
+        changed.state.planets[2]!.crystals = 5;
+        Assert.Equal(-7, second.newState!.energy);
+        Assert.Equal('X', second.newState.region[3, 4]);
+        DeepCopyAssert.EqualAndSharesNothing(game, second.newState, NotCopied);
+        Assert.Equal(-7, game.energy);
+        Assert.NotEqual(77, game.ks[5]!.x);
+    }
+
+    [Fact]
+    public void Two_responses_sharing_one_copy_give_it_back_once()
+    {
+        var console = new corvex.Console();
+        Game game = RecordFill.FilledGame();
+        game.setConsole(console);
+        Response original = new Response(Response.RT_scan_update).withStateChange(true, game);
+        var duplicate = new Response();
+        Response.copy(original, duplicate);
+
+        console.releaseStateCopies([original, duplicate]);
+        Response first = new Response(Response.RT_scan_update).withStateChange(true, game);
+        Response second = new Response(Response.RT_scan_update).withStateChange(true, game);
+
+        Assert.Null(duplicate.newState);
+        Assert.NotSame(first.newState, second.newState);
+    }
+
     [Fact]
     public void Copy_gives_the_target_its_own_coordinates_and_impact_but_shares_the_state_copy()
     {

@@ -21,6 +21,9 @@ public sealed class RecordingConsole : corvex.Console
 
     public Queue<string?> Replies { get; } = new();
 
+    /// <summary>What the console tells the engine about its text; the texts are recorded either way.</summary>
+    public bool DropsText { get; set; }
+
     public List<int> ResponseTypes => Responses.ConvertAll(r => r.responseType);
 
     public override void prout(int from, string? s, params string?[] args) => record(from, s, args);
@@ -58,6 +61,8 @@ public sealed class RecordingConsole : corvex.Console
         Progress.Add(progress);
         Trail.Add("progress:" + progress.ToString(CultureInfo.InvariantCulture));
     }
+
+    public override bool dropsText() => DropsText;
 
     public override void beginResponses() => Trail.Add("begin");
 

@@ -141,6 +141,7 @@ public partial class CvxCommandResponseHandler : Component
     {
         yield return HandleResponses(list);
         IsPlaying = false;
+        pGameState?.releaseResponses(list);
     }
 
     public IEnumerator HandleResponses(IReadOnlyList<Response?>? list)
