@@ -109,13 +109,22 @@ public sealed class ResponseTests : IDisposable
         "tempCoord", "temp2Coord", "pConsole", "pAI", "pBattle", "pEnd", "pMovement", "pPlanets", "pReports", "pToolkit",
     };
 
+    private readonly corvex.Console copies = new();
+
+    private Game FilledGameOfTheConsole()
+    {
+        Game game = RecordFill.FilledGame();
+        game.setConsole(copies);
+        return game;
+    }
+
+    private static Response Update(Game game) => new Response(Response.RT_scan_update).withStateChange(true, game);
+
     [Fact]
     public void A_released_copy_is_refilled_whole_and_every_response_keeps_a_copy_of_its_own()
     {
-        var console = new corvex.Console();
-        Game game = RecordFill.FilledGame();
-        game.setConsole(console);
-        Response played = new Response(Response.RT_scan_update).withStateChange(true, game);
+        Game game = FilledGameOfTheConsole();
+        Response played = Update(game);
         Game released = played.newState!;
         // The live record moves on, with slots and objects that the released copy still holds now empty.
         game.energy = -7;
@@ -126,8 +135,8 @@ public sealed class ResponseTests : IDisposable
         game.state.galaxy[2, 3] = null;
         game.state.kcmdr[1] = null;
 
-        console.releaseStateCopies([played]);
-        Response first = new Response(Response.RT_scan_update).withStateChange(true, game);
+        copies.releaseStateCopies([played]);
+        Response first = Update(game);
         Response second = new Response(Response.RT_movement).withStateChange(true, game);
 
         Assert.Null(played.newState);
@@ -152,16 +161,14 @@ public sealed class ResponseTests : IDisposable
     [Fact]
     public void Two_responses_sharing_one_copy_give_it_back_once()
     {
-        var console = new corvex.Console();
-        Game game = RecordFill.FilledGame();
-        game.setConsole(console);
-        Response original = new Response(Response.RT_scan_update).withStateChange(true, game);
+        Game game = FilledGameOfTheConsole();
+        Response original = Update(game);
         var duplicate = new Response();
         Response.copy(original, duplicate);
 
-        console.releaseStateCopies([original, duplicate]);
-        Response first = new Response(Response.RT_scan_update).withStateChange(true, game);
-        Response second = new Response(Response.RT_scan_update).withStateChange(true, game);
+        copies.releaseStateCopies([original, duplicate]);
+        Response first = Update(game);
+        Response second = Update(game);
 
         Assert.Null(duplicate.newState);
         Assert.NotSame(first.newState, second.newState);
