@@ -136,6 +136,24 @@ public sealed class GameStateSetupTests : BridgeTestBase
         Assert.Equal(received, State.mBeaconRewardReceived);
     }
 
+    [Theory]
+    [InlineData(7, 9, false, true, true, 0)]   // passed: the story is done, the quadrant cleared
+    [InlineData(7, 7, true, false, true, 0)]   // reward received: no constellation found, quadrant kept
+    [InlineData(7, 7, false, false, false, -1)] // the reward of level 7 waits, quadrant kept
+    public void The_older_reset_leaves_the_constellation_unfound_and_keeps_the_quadrant_unless_the_level_was_passed(
+        int level, int maxLevel, bool received, bool found, bool messageReceived, int reward)
+    {
+        State.resetForNewGame(level, level, true, new Coord(3, 5), false);
+        State.mBeaconRewardReceived = false;
+
+        State.resetForNewGameDEPRECATED(level, maxLevel, received);
+
+        Assert.Equal((found, messageReceived), (State.mConstellationFound, State.mBeaconMessageReceived));
+        Assert.Equal(reward < 0 ? GameState.beaconRewardType(level) : reward, State.mBeaconReward);
+        Assert.Equal(level < maxLevel, State.mBeaconRewardReceived);
+        Assert.Equal(level < maxLevel ? new Coord().ToString() : new Coord(3, 5).ToString(), State.beaconQuadrant().ToString());
+    }
+
     [Fact]
     public void A_new_mission_clears_the_enemy_power_table()
     {

@@ -50,6 +50,40 @@ public partial class GameState
         Game.clearCachedKpower();
     }
 
+    /// <summary>
+    /// The older reset, kept beside <see cref="resetForNewGame"/> and not called by the app: no constellation
+    /// flag (it stays unfound unless the level was passed), and the beacon quadrant is left as it is when the
+    /// level is not passed.
+    /// </summary>
+    public void resetForNewGameDEPRECATED(int currentLevel, int maxLevel, bool beaconRewardReceived)
+    {
+        mConstellationFound = false;
+        mBeaconPlanetNum = 0;
+        mBeaconPlanetInSrs = false;
+        mBeaconPlanetInSrsCount = 0;
+        resetQuadrantBgData();
+        mBeaconMessageReceived = false;
+        if (currentLevel < maxLevel)
+        {
+            mConstellationFound = true;
+            mBeaconPlanetQuadrant.invalidate();
+            mBeaconReward = 0;
+            mBeaconMessageReceived = true;
+            mBeaconRewardReceived = true;
+        }
+        else if (beaconRewardReceived)
+        {
+            mBeaconReward = 0;
+            mBeaconMessageReceived = true;
+        }
+        else
+        {
+            mBeaconReward = beaconRewardType(currentLevel);
+        }
+        gameRecord();
+        Game.clearCachedKpower();
+    }
+
     /// <summary>An 8 by 8 grid of quadrant background numbers: 10 to 13 in about one quadrant of ten, else 0 to 3.</summary>
     public void resetQuadrantBgData()
     {
