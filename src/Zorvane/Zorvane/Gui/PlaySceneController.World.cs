@@ -23,6 +23,7 @@ public partial class PlaySceneController
             follower.following = false;
             follower.smoothFollow = true;
         }
+        Minimap.Follow(minimapCamera, starship);
     }
 
     public SceneObject? FindGameWorldObject() => GameWorldBuilder.FindGameWorldObject(Loop);

@@ -133,6 +133,10 @@ public static partial class PlayScreenScene
         controller.safeArea = panels;
         var status = StatusPanel.Build(loop, panels);
         controller.shipStatusPanel = status;
+        if (status.scanPreview is { } scan)
+        {
+            controller.minimapCamera = Minimap.Build(loop, scan);
+        }
         controller.speedPanel = SpeedPanel.Build(loop, panels);
         controller.repairsPanel = RepairsPanel.Build(loop, panels);
         var conversation = ConversationPanel.Build(loop, panels);

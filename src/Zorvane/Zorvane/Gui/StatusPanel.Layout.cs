@@ -8,6 +8,7 @@ public partial class StatusPanel
 {
     public const float GaugesHeight = 350f;
     public const float PreviewHeight = 250f;
+    public const string ScanFrameName = "ScanFrame";
     private const float Inset = 12f;
     private const float RowHeight = 48f;
 
@@ -48,8 +49,12 @@ public partial class StatusPanel
             new Vector2(UiTheme.SidePanelWidth, PreviewHeight));
         panel2 = previews;
         chartPreview = AddPreview(previews, "ChartPreview", "CHART");
-        scanPreview = AddPreview(previews, "ScanPreview", "SCAN");
-        scanPreview.Active = false;
+        // The scan preview is a panel of its own over the previews: a course drag shows it while the rest is hidden.
+        var scan = parent.Add(UiTheme.NewPanel("ScanPreview"));
+        scan.Layout.Place(Vector2.Zero, Vector2.Zero, previews.Layout.Position, previews.Layout.Size);
+        AddPreview(scan, ScanFrameName, "SCAN");
+        scan.Active = false;
+        scanPreview = scan;
         var zoom = previews.Add(UiTheme.NewLabel("", UiTheme.SmallText, "ZoomDisplay", UiTheme.DimText));
         zoom.Layout.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Inset, -6f), new Vector2(120f, UiTheme.SmallText * 1.3f));
         zoom.HorizontalAlignment = HorizontalAlignment.Right;
