@@ -1,0 +1,75 @@
+using System.Numerics;
+using GameServices.Settings;
+using Platform.WindowTests;
+using starship;
+using Zorvane.GameLogic;
+using Zorvane.GameServicesX;
+using Zorvane.Gui;
+using Zorvane.WindowTests.Support;
+using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
+
+namespace Zorvane.WindowTests.Zorvane.Gui;
+
+/// <summary>Real window under Xvfb: the play screen's minimap, its panels inside the player's margins, kept as screenshots.</summary>
+public sealed class PlayScreenPicturesWindowTests : IClassFixture<WindowFixture>, IDisposable
+{
+    private readonly WindowScreens screens;
+
+    public PlayScreenPicturesWindowTests(WindowFixture window) => screens = new WindowScreens(window);
+
+    public void Dispose() => screens.Dispose();
+
+    private PlaySceneController OpenPlayScreen(int level)
+    {
+        screens.StoreRecord(new ZvGameProgress { playerRank = SC.PlayerRank.Captain, mLastLevel = level, mHighestLevel = level, initialConfigDone = true, lrsTrainingCompleted = true });
+        screens.Open(ZvC.PlayScene);
+        var screen = screens.Screen<PlaySceneController>();
+        screen.mAdviceManager = null;
+        while (screen.screenState == S.DisplayingConversation)
+        {
+            screen.OnConversationEnd();
+        }
+        screen.SetState(S.ShowingCommands);
+        screens.RunFor(0.5f);
+        return screen;
+    }
+
+    private static void AssertDrawn(Frame frame, Vector2 at, string what) =>
+        Assert.False(Frame.Near(frame.At(at.X, at.Y), PlayScreenScene.SpaceColor, 20), $"{what}: nothing drawn at {at}");
+
+    [WindowFact]
+    public void The_chart_and_a_course_drag_show_the_world_around_the_ship_in_the_minimap()
+    {
+        var screen = OpenPlayScreen(level: 3);
+        var status = (StatusPanel)screen.shipStatusPanel!;
+        var frame = status.scanPreview!.Find(StatusPanel.ScanFrameName)!;
+
+        screen.OnSwitchView();
+        screens.RunFor(0.3f);
+        AssertDrawn(screens.Capture("play-screen-minimap-chart"), frame.Rect.Center, "the starship in the minimap on the chart");
+
+        screen.OnSwitchView();
+        screens.RunFor(0.3f);
+        var plotter = (CoursePlotter)screen.courseView!;
+        var ship = screen.starship!.Transform.Position;
+        plotter.OnFingerPressDown(null!, ship);
+        plotter.OnFingerPressContinue(null!, ship + new Vector3(6f, -4f, 0f));
+        screens.RunFor(1f);
+        var drag = screens.Capture("play-screen-minimap-course");
+        Assert.Equal(S.PlottingCourse, screen.screenState);
+        Assert.Contains(Enumerable.Range(0, 40), d => !Frame.Near(drag.At(frame.Rect.Center.X + d, frame.Rect.Center.Y), PlayScreenScene.SpaceColor, 20));
+        plotter.StopShowingCourseOnScreen();
+    }
+
+    [WindowFact]
+    public void The_panels_keep_inside_the_margins_saved_on_the_layout_screen()
+    {
+        GameSettingsManager.SaveSettingsOnDevice(new GameSettings { psMarginLeft = 0.06f, psMarginRight = 0.04f, psMarginTop = 0.05f, psMarginBottom = 0.05f });
+        var screen = OpenPlayScreen(level: 4);
+        var capture = screens.Capture("play-screen-margins");
+        var gauges = screen.canvas!.Find("StatusGauges")!.Rect;
+        Assert.True(gauges.X >= 0.06f * capture.Width && gauges.Y >= 0.05f * capture.Height, $"the status panel at {gauges} ignores the margins");
+        var menu = screen.pauseButton!.Rect;
+        Assert.True(menu.Right <= 0.96f * capture.Width, $"the MENU button at {menu} ignores the right margin");
+    }
+}
