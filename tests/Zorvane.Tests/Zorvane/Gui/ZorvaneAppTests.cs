@@ -1,4 +1,7 @@
 using GameServices.Loader;
+using Platform;
+using Platform.Core;
+using Platform.Headless;
 using Platform.UI;
 using Zorvane.GameServicesX;
 using Zorvane.Gui;
@@ -15,6 +18,26 @@ public sealed class ZorvaneAppTests : AppFixture
     {
         Boot();
         Loop.RunFor(PastTheSplash);
+    }
+
+    [Fact]
+    public void Two_starts_at_different_clock_readings_show_different_first_quotes()
+    {
+        string FirstQuoteAt(DateTime clock)
+        {
+            ForgetSharedState();
+            GlobalRandom.Reset();
+            Now = clock;
+            var loop = new FrameLoop(new HeadlessBackend(1280, 720)) { RethrowExceptions = true, DrawingEnabled = false };
+            ZorvaneApp.Boot(loop);
+            loop.RunFrames(2);
+            return loop.FindComponent<SplashScreenEvents>()!.messageText!.Text;
+        }
+
+        var first = FirstQuoteAt(Now);
+        var second = FirstQuoteAt(Now.AddSeconds(1));
+
+        Assert.NotEqual(first, second);
     }
 
     [Fact]
