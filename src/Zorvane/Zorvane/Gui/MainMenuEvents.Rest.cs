@@ -100,26 +100,25 @@ public partial class MainMenuEvents : IAdsListener
 
     /// <summary>
     /// The video's outcome: a finished one earns 1000 coins and ends the rest with two lives, a skipped one
-    /// earns 25 coins while the rest goes on, a failed one changes nothing. Each shows its text in the pop-up.
+    /// earns 25 coins while the rest goes on, a failed one changes nothing. The outcome is applied first; its
+    /// text then goes into the pop-up when the screen has one.
     /// </summary>
     public void OnRewardVideoFinished(bool finished, bool error)
     {
-        if (rewardMessageObject is null || mAppData?.GameProgress is not { } record)
+        if (mAppData?.GameProgress is not { } record)
         {
             return;
         }
+        string text;
         if (error)
         {
             DebugLog.Log(VideoNotRunLine);
-            rewardMessageObject.Text = RewardFailedText;
-            ShowRewardPopup();
+            text = RewardFailedText;
         }
         else if (finished)
         {
             record.l_CoinsInReserve += ZvC.Ads.RewardForWatchingVideo;
-            rewardMessageObject.Text = string.Format(CultureInfo.InvariantCulture, RewardFinishedText,
-                ZvC.Ads.RewardForWatchingVideo, record.l_CoinsInReserve);
-            ShowRewardPopup();
+            text = string.Format(CultureInfo.InvariantCulture, RewardFinishedText, ZvC.Ads.RewardForWatchingVideo, record.l_CoinsInReserve);
             ResetAfterVideoAdOrRest(true);
             StopCountdown();
         }
@@ -127,8 +126,11 @@ public partial class MainMenuEvents : IAdsListener
         {
             record.l_CoinsInReserve += ZvC.Ads.RewardForSkippingVideo;
             record.Dirty = true;
-            rewardMessageObject.Text = string.Format(CultureInfo.InvariantCulture, RewardSkippedText,
-                ZvC.Ads.RewardForSkippingVideo, record.l_CoinsInReserve);
+            text = string.Format(CultureInfo.InvariantCulture, RewardSkippedText, ZvC.Ads.RewardForSkippingVideo, record.l_CoinsInReserve);
+        }
+        if (rewardMessageObject is not null)
+        {
+            rewardMessageObject.Text = text;
             ShowRewardPopup();
         }
         AutoSaveGameProgressIfChanged(mAppData);

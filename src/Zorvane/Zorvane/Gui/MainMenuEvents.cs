@@ -151,16 +151,17 @@ public partial class MainMenuEvents : MenuSceneControl
 
     public void OnClickViewPremium() => AppHost.ServicesOf(Loop).OpenWebPage(AppHost.RateAppPage);
 
-    /// <summary>Clears the preferences and starts over with default settings; the application data keeps the settings it held.</summary>
+    /// <summary>Clears the preferences and puts the live settings back to their defaults in place, then stores them.</summary>
     public void OnReset()
     {
         Beep();
         Beep();
         AppHost.ServicesOf(Loop).Preferences.DeleteAll();
-        var fresh = new GameSettings();
-        GameSettingsManager.SaveSettingsOnDevice(fresh);
-        mGameSettings = fresh;
-        GameSettings.instance = fresh;
+        var live = mGameSettings ?? GameSettings.Live;
+        live.CopyFrom(new GameSettings());
+        GameSettingsManager.SaveSettingsOnDevice(live);
+        mGameSettings = live;
+        GameSettings.instance = live;
     }
 
     /// <summary>Clears the preferences and erases every stored file; the records in memory stay as they are.</summary>

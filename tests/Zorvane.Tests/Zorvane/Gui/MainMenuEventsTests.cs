@@ -1,3 +1,5 @@
+using GameServices.GameLogic;
+using GameServices.Settings;
 using Platform;
 using Platform.UI;
 using Zorvane.AppUtil;
@@ -139,6 +141,37 @@ public sealed class MainMenuEventsTests : IDisposable
         menu.OnClickConfirmReward();
         Assert.False(menu.confirmRewardPopup!.Active, "the reward pop-up stays after OK");
         Assert.True(menu.showVideoAdPanel!.Active, "OK on the partial reward closed the rest panel while the rest goes on");
+    }
+
+    [Theory]
+    [InlineData(ZvC.Ads.Finished, ZvC.Ads.RewardForWatchingVideo, 2)]
+    [InlineData(ZvC.Ads.Skipped, ZvC.Ads.RewardForSkippingVideo, 0)]
+    public void A_video_reward_is_paid_and_stored_even_on_a_screen_without_the_reward_text(int result, int reward, int lives)
+    {
+        var menu = OpenResting(300f);
+        int coins = app.Record.l_CoinsInReserve;
+        menu.rewardMessageObject = null;
+
+        menu.OnAdsDidFinish(ZvC.Ads.DefaultPlacement, result);
+
+        var stored = app.StoredRecord();
+        Assert.Equal((coins + reward, lives), (stored.l_CoinsInReserve, stored.numLives));
+        Assert.False(menu.confirmRewardPopup!.Active, "the pop-up opened without its text");
+    }
+
+    [Fact]
+    public void Resetting_puts_the_settings_every_screen_holds_back_to_their_defaults_and_stores_them()
+    {
+        app.StoreSettings(new GameSettings { easyGame = false, soundEffects = false, psMarginLeft = 0.1f });
+        var menu = OpenMenu();
+        var held = app.AppData.gameSettings!;
+
+        menu.OnReset();
+
+        var defaults = new GameSettings().ToJson();
+        Assert.Same(held, GameSettings.instance);
+        Assert.Equal(defaults, held.ToJson());
+        Assert.Equal(defaults, app.ReadFile(Constants.GameSettingsFilename).Trim());
     }
 
     [Fact]
