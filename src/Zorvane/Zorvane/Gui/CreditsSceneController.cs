@@ -8,7 +8,7 @@ using Zorvane.GameServicesX;
 namespace Zorvane.Gui;
 
 /// <summary>The credits, with the edition, the version text and the build.</summary>
-public class CreditsSceneController : ZvSceneControl
+public class CreditsSceneController : MenuSceneControl
 {
     public const string VersionPrefix = "Zorvane II (Lite), v ";
     public const string BuildSuffix = ", build 75";
@@ -22,14 +22,13 @@ public class CreditsSceneController : ZvSceneControl
         + "Thank you for playing!";
 
     public Label? versionText;
-    public Canvas? canvas;
 
     /// <summary>The credits scene: the framed text, the version line and Back.</summary>
     public static void Build(FrameLoop loop)
     {
         var canvas = ScreenParts.NewScreen(loop, "CREDITS", out _);
-        ScreenParts.AddTextPanel(canvas, CreditsText, 100, new Vector2(900, 440));
-        var version = ScreenParts.AddVersionLine(canvas, 556, new Vector2(900, 30));
+        ScreenParts.AddTextPanel(canvas, CreditsText, 100, new Vector2(900, 420));
+        var version = ScreenParts.AddVersionLine(canvas, 526, new Vector2(900, 30));
         var screen = loop.CreateObject("CreditsSceneController").Add(new CreditsSceneController
         {
             canvas = canvas,
@@ -40,8 +39,6 @@ public class CreditsSceneController : ZvSceneControl
     }
 
     public void OnBackToMenu() => GoToScene(ZvC.MenuScene);
-
-    protected override void Awake() => AdjustCanvasScaler(canvas);
 
     protected override void Start()
     {

@@ -14,7 +14,7 @@ namespace Zorvane.Gui;
 /// privacy reset). Done writes the settings, completes the first configuration, has the advertising set up
 /// again with the new choices and goes on by the start-up decision.
 /// </summary>
-public class PrivacyPrefsSceneController : ZvSceneControl
+public class PrivacyPrefsSceneController : MenuSceneControl
 {
     public const string Explanation =
         "Now and then this game offers a short rewarded video, which earns you coins or lives.\n"
@@ -35,7 +35,7 @@ public class PrivacyPrefsSceneController : ZvSceneControl
     {
         var canvas = ScreenParts.NewScreen(loop, "PRIVACY CHOICES", out _);
         var manager = loop.CreateObject("SettingsManager").Add(new GameSettingsManager { autoload = false });
-        var screen = loop.CreateObject("PrivacyPrefsSceneController").Add(new PrivacyPrefsSceneController { settingsManager = manager });
+        var screen = loop.CreateObject("PrivacyPrefsSceneController").Add(new PrivacyPrefsSceneController { settingsManager = manager, canvas = canvas });
         var panel = canvas.Add(MenuLook.NewPanel("PrivacyPanel"));
         MenuLook.AtTop(panel, 110, new Vector2(900, 400));
         var text = panel.Add(MenuLook.NewCentredLabel(Explanation, MenuLook.BodyText, "Explanation"));

@@ -11,7 +11,7 @@ namespace Zorvane.Gui;
 /// ends by promoting the player to captain; help (the current intent's flag) shows a range of the steps and
 /// returns to the main menu or to the running mission.
 /// </summary>
-public partial class TrainingSceneController : ZvSceneControl
+public partial class TrainingSceneController : MenuSceneControl
 {
     public const int NumSteps = 19;
     public const int ChartStartStep = 17;
@@ -26,7 +26,6 @@ public partial class TrainingSceneController : ZvSceneControl
     public const string HelpSkipQuestion = "Would you like to skip the rest of Help and return to your mission?";
     public const string AdmiralName = "Navorum Admiral";
 
-    public Canvas? canvas;
     public Label? screenTitle;
     public Modal? skipDialog;
     public Label? skipDialogText;
@@ -121,22 +120,9 @@ public partial class TrainingSceneController : ZvSceneControl
         GoToSceneAfterDefaultSave(mAppData, ZvC.LevelSelectionScene);
     }
 
-    /// <summary>The screen has no back action of its own: the back key asks whether to skip, or closes that question.</summary>
-    public override void DoBackButtonAction()
-    {
-        if (skipDialog is { Active: true })
-        {
-            OnContinueTraining();
-        }
-        else
-        {
-            OnPauseTraining();
-        }
-    }
-
     protected override void Awake()
     {
-        AdjustCanvasScaler(canvas);
+        base.Awake();
         mConfiguredAsHelp = false;
         currentStep = 1;
         messages = new string[NumSteps];
@@ -173,9 +159,10 @@ public partial class TrainingSceneController : ZvSceneControl
         SetText(skipDialogText, HelpSkipQuestion);
     }
 
+    /// <summary>The canvas follows the window; the screen has no back-key action.</summary>
     protected override void Update()
     {
-        base.Update();
+        RescaleCanvasWhenResized();
         ShowStep();
     }
 

@@ -77,17 +77,22 @@ public sealed class TrainingSceneControllerTests : ScreenFixture
         AssertPromoted();
     }
 
-    [Fact]
-    public void The_back_key_asks_whether_to_skip_and_a_second_press_goes_on_training()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_key_does_nothing_on_the_training_screen(bool questionOpen)
     {
         var screen = OpenTraining();
+        if (questionOpen)
+        {
+            screen.OnPauseTraining();
+        }
 
         PressKey(Key.Escape);
-        Assert.True(screen.skipDialog!.Active, "the back key did not ask whether to skip");
-        PressKey(Key.Escape);
 
-        Assert.False(screen.skipDialog.Active, "the second back key left the question open");
+        Assert.Equal(questionOpen, screen.skipDialog!.Active);
         Assert.Equal(ZvC.TrainingScene, CurrentScene);
+        Assert.Equal(1, screen.currentStep);
         Assert.Equal(0, Record.playerRank);
     }
 
