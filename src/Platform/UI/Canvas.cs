@@ -32,6 +32,13 @@ public sealed class Canvas : Widget
         set => match = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>
+    /// Caps the scale so that the whole reference resolution stays inside the window, whatever the match:
+    /// a window wider or taller than the reference shape then gains room at its sides or at its top and
+    /// bottom instead of losing it along the other direction.
+    /// </summary>
+    public bool KeepsReferenceInside { get; set; }
+
     /// <summary>Canvases with a higher order are drawn later and get the pointer first.</summary>
     public int SortOrder { get; set; }
 
@@ -55,7 +62,8 @@ public sealed class Canvas : Widget
         }
         float logWidth = MathF.Log2(screenWidth / ReferenceWidth);
         float logHeight = MathF.Log2(screenHeight / ReferenceHeight);
-        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
+        float scale = MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
+        return KeepsReferenceInside ? MathF.Min(scale, MathF.Min(screenWidth / ReferenceWidth, screenHeight / ReferenceHeight)) : scale;
     }
 
     /// <summary>Converts a screen point in pixels to reference units from the canvas's top-left corner.</summary>

@@ -94,6 +94,31 @@ public class Label : Widget
         }
     }
 
+    /// <summary>
+    /// The screen rectangle that the laid-out lines cover, which may reach beyond <see cref="Widget.Rect"/>;
+    /// empty (zero-sized at the rectangle's corner) when there is no text.
+    /// </summary>
+    public Rect TextBounds
+    {
+        get
+        {
+            if (lines.Count == 0 || text.Length == 0)
+            {
+                return new Rect(Rect.X, Rect.Y, 0, 0);
+            }
+            float left = float.MaxValue;
+            float right = float.MinValue;
+            for (int i = 0; i < lines.Count; i++)
+            {
+                float x = LineX(i);
+                left = MathF.Min(left, x);
+                right = MathF.Max(right, x + lines.WidthOf(i));
+            }
+            float top = FirstLineY(out float blockHeight);
+            return new Rect(left, top, right - left, blockHeight);
+        }
+    }
+
     private float PixelFontSize => FontSize * Scale.Y;
 
     protected override void OnLayout(UiContext context)
@@ -110,28 +135,38 @@ public class Label : Widget
         }
         float size = PixelFontSize;
         float lineHeight = size * LineSpacing;
-        float blockHeight = lineHeight * (lines.Count - 1) + size;
-        float y = VerticalAlignment switch
+        float y = FirstLineY(out _);
+        Color color = Color.WithAlpha(alpha);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].Length > 0)
+            {
+                renderer.DrawText(lines[i], new Vector2(LineX(i), y), size, color);
+            }
+            y += lineHeight;
+        }
+    }
+
+    private float FirstLineY(out float blockHeight)
+    {
+        float size = PixelFontSize;
+        blockHeight = size * LineSpacing * (lines.Count - 1) + size;
+        return VerticalAlignment switch
         {
             VerticalAlignment.Middle => Rect.Y + (Rect.Height - blockHeight) / 2f,
             VerticalAlignment.Bottom => Rect.Y + Rect.Height - blockHeight,
             _ => Rect.Y,
         };
-        Color color = Color.WithAlpha(alpha);
-        for (int i = 0; i < lines.Count; i++)
+    }
+
+    private float LineX(int index)
+    {
+        float width = lines.WidthOf(index);
+        return HorizontalAlignment switch
         {
-            float width = lines.WidthOf(i);
-            float x = HorizontalAlignment switch
-            {
-                HorizontalAlignment.Centre => Rect.X + (Rect.Width - width) / 2f,
-                HorizontalAlignment.Right => Rect.X + Rect.Width - width,
-                _ => Rect.X,
-            };
-            if (lines[i].Length > 0)
-            {
-                renderer.DrawText(lines[i], new Vector2(x, y), size, color);
-            }
-            y += lineHeight;
-        }
+            HorizontalAlignment.Centre => Rect.X + (Rect.Width - width) / 2f,
+            HorizontalAlignment.Right => Rect.X + Rect.Width - width,
+            _ => Rect.X,
+        };
     }
 }

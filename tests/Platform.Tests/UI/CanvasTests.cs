@@ -17,6 +17,18 @@ public class CanvasTests
         Assert.Equal(expected, canvas.ScaleFor(width, height), 5);
     }
 
+    [Theory]
+    [InlineData(2560, 1080, 0.56f, 1.5f)]
+    [InlineData(1080, 1920, 0.5f, 0.84375f)]
+    [InlineData(1920, 1080, 0.26f, 1.5f)]
+    [InlineData(800, 600, 0f, 0.625f)]
+    [InlineData(2560, 720, 1f, 1f)]
+    public void A_canvas_that_keeps_its_reference_inside_never_scales_past_the_shorter_side(float width, float height, float match, float expected)
+    {
+        var canvas = new Canvas(1280, 720, match) { KeepsReferenceInside = true };
+        Assert.Equal(expected, canvas.ScaleFor(width, height), 5);
+    }
+
     [Fact]
     public void A_match_outside_zero_to_one_is_clamped_and_nan_counts_as_width()
     {

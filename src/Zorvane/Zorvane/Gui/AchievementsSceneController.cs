@@ -99,8 +99,8 @@ public class AchievementsSceneController : ZvSceneControl
     {
         var card = canvas.Add(MenuLook.NewPanel("Achievement" + (index + 1)));
         float x = index % 2 == 0 ? -300 : 300;
-        float y = 100 + index / 2 * 165;
-        card.Layout.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(x, y), new Vector2(570, 150));
+        float y = 92 + index / 2 * 154;
+        card.Layout.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(x, y), new Vector2(570, 144));
         var badge = card.Add(new Image(null, "iconBackground" + (index + 1)) { Color = BadgeColor, HitTestVisible = false });
         badge.Layout.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(100, 100));
         var star = card.Add(new PictureView(new BadgePicture(), "Badge"));

@@ -158,7 +158,11 @@ public static class MenuLook
     public static Label AddMessageLine(FrameLoop loop, float y = 24f)
     {
         ArgumentNullException.ThrowIfNull(loop);
-        var canvas = new Canvas(SceneScaffold.ReferenceWidth, SceneScaffold.ReferenceHeight, 0.5f, "MessageCanvas") { SortOrder = MessageCanvasOrder };
+        var canvas = new Canvas(SceneScaffold.ReferenceWidth, SceneScaffold.ReferenceHeight, 0.5f, "MessageCanvas")
+        {
+            SortOrder = MessageCanvasOrder,
+            KeepsReferenceInside = true,
+        };
         loop.CreateObject("MessageCanvas").Add(new CanvasHost { Canvas = canvas });
         var line = canvas.Add(NewCentredLabel(string.Empty, BodyText, "MessageLine", Gold));
         AtBottom(line, y, new Vector2(1100, 64));

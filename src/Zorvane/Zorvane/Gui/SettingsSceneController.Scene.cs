@@ -27,11 +27,11 @@ public partial class SettingsSceneController
         screen.soundEffectsToggle = AddToggle(column, 0, "Sound effects", "SoundEffectsToggle");
         screen.difficultyToggle = AddToggle(column, 1, "Expert game (more alien ships, better AI)", "DifficultyToggle");
         screen.immersiveModeToggle = AddToggle(column, 2, "Immersive mode", "ImmersiveModeToggle");
-        screen.gameServicesSigninToggle = AddToggle(column, 3, string.Empty, "GameServicesSigninToggle");
+        screen.gameServicesSigninToggle = AddToggle(column, 3, string.Empty, "GameServicesSigninToggle", right: 760 - NoteLeft + 10);
         screen.gameServicesLabel = screen.gameServicesSigninToggle.FindFirst<Label>();
         var note = column.Add(MenuLook.NewLabel("not available in this edition", MenuLook.SmallText, "SigninNote", MenuLook.DimText));
         note.VerticalAlignment = VerticalAlignment.Middle;
-        note.Layout.Stretch(Vector2.Zero, new Vector2(1f, 0f), 420, RowTop(3), 30, -(RowTop(3) + RowHeight));
+        note.Layout.Stretch(Vector2.Zero, new Vector2(1f, 0f), NoteLeft, RowTop(3), 30, -(RowTop(3) + RowHeight));
         screen.gameResetToggle = AddToggle(column, 4, "Reset the game", "GameResetToggle");
         screen.privacyPrefsToggle = AddToggle(column, 5, "Reset privacy choices", "PrivacyPrefsToggle");
 
@@ -49,12 +49,15 @@ public partial class SettingsSceneController
 
     private const float RowHeight = 56f;
 
+    /// <summary>Where the sign-in row's note begins; the row's toggle ends short of it.</summary>
+    private const float NoteLeft = 420f;
+
     private static float RowTop(int row) => 40 + row * 70;
 
-    private static Toggle AddToggle(Panel column, int row, string text, string name)
+    private static Toggle AddToggle(Panel column, int row, string text, string name, float right = 40)
     {
         var toggle = column.Add(ScreenParts.NewToggle(text, name));
-        toggle.Layout.Stretch(Vector2.Zero, new Vector2(1f, 0f), 40, RowTop(row), 40, -(RowTop(row) + RowHeight));
+        toggle.Layout.Stretch(Vector2.Zero, new Vector2(1f, 0f), 40, RowTop(row), right, -(RowTop(row) + RowHeight));
         return toggle;
     }
 

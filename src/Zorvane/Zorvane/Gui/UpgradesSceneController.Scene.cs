@@ -53,8 +53,8 @@ public partial class UpgradesSceneController
     {
         var card = canvas.Add(MenuLook.NewPanel("Card" + (index + 1)));
         float x = index % 2 == 0 ? -300 : 300;
-        float y = 150 + index / 2 * 230;
-        card.Layout.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(x, y), new Vector2(570, 210));
+        float y = 150 + index / 2 * 210;
+        card.Layout.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(x, y), new Vector2(570, 200));
         var name = card.Add(MenuLook.NewLabel(ItemNames[index], MenuLook.HeadingText, "Name", MenuLook.Gold));
         name.Layout.Fill(24, 18, 70, 150);
         var key = card.Add(MenuLook.NewCentredLabel((index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), MenuLook.BodyText, "Key", MenuLook.DimText));

@@ -113,7 +113,7 @@ public sealed class RewardedVideoPlayer : Component
 
     private Canvas BuildCanvas()
     {
-        var canvas = new Canvas(1280, 720, 0.5f, "RewardedVideoCanvas") { SortOrder = CanvasOrder };
+        var canvas = new Canvas(1280, 720, 0.5f, "RewardedVideoCanvas") { SortOrder = CanvasOrder, KeepsReferenceInside = true };
         var modal = canvas.Add(new Modal("VideoModal") { Backdrop = new Color(0, 0, 0, 200) });
         modal.Show();
         var panel = modal.Add(new Panel(new Color(24, 32, 56), "VideoPanel") { CornerRadius = 12f, BorderColor = Color.Gray, BorderWidth = 2f });
