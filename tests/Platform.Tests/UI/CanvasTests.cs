@@ -4,28 +4,23 @@ namespace Platform.Tests.UI;
 
 public class CanvasTests
 {
+    /// <summary>A canvas that keeps its reference inside never scales past the window's shorter side.</summary>
     [Theory]
-    [InlineData(1280, 720, 0f, 1f)]
-    [InlineData(2560, 1440, 0.5f, 2f)]
-    [InlineData(1920, 720, 0f, 1.5f)]
-    [InlineData(1920, 720, 1f, 1f)]
-    [InlineData(2560, 720, 0.5f, 1.4142135f)]
-    [InlineData(640, 1440, 0.26f, 0.7169776f)]
-    public void The_scale_blends_width_and_height_on_a_logarithmic_scale(float width, float height, float match, float expected)
+    [InlineData(1280, 720, 0f, false, 1f)]
+    [InlineData(2560, 1440, 0.5f, false, 2f)]
+    [InlineData(1920, 720, 0f, false, 1.5f)]
+    [InlineData(1920, 720, 1f, false, 1f)]
+    [InlineData(2560, 720, 0.5f, false, 1.4142135f)]
+    [InlineData(640, 1440, 0.26f, false, 0.7169776f)]
+    [InlineData(2560, 1080, 0.56f, false, 1.7024106f)]
+    [InlineData(2560, 1080, 0.56f, true, 1.5f)]
+    [InlineData(1080, 1920, 0.5f, true, 0.84375f)]
+    [InlineData(1920, 1080, 0.26f, true, 1.5f)]
+    [InlineData(800, 600, 0f, true, 0.625f)]
+    [InlineData(2560, 720, 1f, true, 1f)]
+    public void The_scale_blends_width_and_height_on_a_logarithmic_scale(float width, float height, float match, bool keepsInside, float expected)
     {
-        var canvas = new Canvas(1280, 720, match);
-        Assert.Equal(expected, canvas.ScaleFor(width, height), 5);
-    }
-
-    [Theory]
-    [InlineData(2560, 1080, 0.56f, 1.5f)]
-    [InlineData(1080, 1920, 0.5f, 0.84375f)]
-    [InlineData(1920, 1080, 0.26f, 1.5f)]
-    [InlineData(800, 600, 0f, 0.625f)]
-    [InlineData(2560, 720, 1f, 1f)]
-    public void A_canvas_that_keeps_its_reference_inside_never_scales_past_the_shorter_side(float width, float height, float match, float expected)
-    {
-        var canvas = new Canvas(1280, 720, match) { KeepsReferenceInside = true };
+        var canvas = new Canvas(1280, 720, match) { KeepsReferenceInside = keepsInside };
         Assert.Equal(expected, canvas.ScaleFor(width, height), 5);
     }
 
