@@ -351,11 +351,11 @@ public static class R_strings
 
     // Advice after a command.
     public const string welcome_aboard =
-        "Welcome aboard, Captain. I am your First Officer. The crew and I will help you stop the invasion. For more information, touch || at the top right of the screen.";
+        "Welcome aboard, Captain. I am your First Officer. The crew and I will help you stop the invasion. For more information, click MENU at the top right of the screen.";
     public const string review_ship_capabilities =
         "Defeating the enemy is no easy task, Captain. If I may, I would suggest a brief review of the capabilities of your starship. You must find a way to destroy them.";
     public const string how_to_open_help =
-        "To review ship capabilities, access the Help screen. Touch the screen until you see the pause button (||) on the top right of the screen. Touch || and then touch HELP.";
+        "To review ship capabilities, access the Help screen. Click MENU at the top right of the screen and then click HELP.";
     public const string deathray_still_needs_components =
         "We are still in need of enhanced components for the Deathray. We cannot destroy the alien home world without them.";
     public const string deathray_components_missions =

@@ -3,6 +3,7 @@ using corvex;
 using Platform;
 using Platform.Core;
 using Platform.UI;
+using starship.game;
 using Zorvane.GameLogic;
 using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
 
@@ -17,10 +18,10 @@ namespace Zorvane.Gui;
 /// </summary>
 public class CoursePlotter : Component, ICourseView
 {
-    public const string MessageOffscreen = "Finger is off screen. Touch CONFIRM to move.";
-    public const string MessageTwoFingers = "Two fingers on screen. Touch CONFIRM to move.";
-    public const string MessageFlicked = "Course stopped. Touch CONFIRM to move.";
-    public const string MessageCourseLimit = "A course goes at most 13 sectors from the ship.";
+    public const string MessageOffscreen = R_strings_ui.pointer_off_screen;
+    public const string MessageTwoFingers = R_strings_ui.right_button_down;
+    public const string MessageFlicked = R_strings_ui.course_stopped;
+    public const string MessageCourseLimit = R_strings_ui.course_limit;
     public static readonly Vector2 Unset = new(ZvC.UNDEFINED_UCOORD, ZvC.UNDEFINED_UCOORD);
 
     public PlaySceneController? controller;

@@ -6,6 +6,7 @@ using Platform;
 using Platform.Core;
 using Platform.UI;
 using starship;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -16,11 +17,11 @@ namespace Zorvane.Gui;
 /// </summary>
 public partial class EndSceneController : MenuSceneControl
 {
-    public const string VictoryTitle = "Victory";
-    public const string DefeatTitle = "Defeat";
-    public const string UnknownTitle = "???";
-    public const string MissionNotOverText = "ERROR: The mission is not over. Unable to load data related to the end of a mission.";
-    public const string NoFinishedMissionText = "ERROR: No finished mission was found. Unable to load data related to the end of a mission.";
+    public const string VictoryTitle = R_strings_ui.end_victory;
+    public const string DefeatTitle = R_strings_ui.end_defeat;
+    public const string UnknownTitle = R_strings_ui.end_unknown;
+    public const string MissionNotOverText = R_strings_ui.end_mission_not_over;
+    public const string NoFinishedMissionText = R_strings_ui.end_no_finished_mission;
     public const int December = 12;
 
     public VectorPicture? altCommanderSprite;

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using starship.game;
 using Zorvane.GameLogic;
 
 namespace Zorvane.Gui;
 
 public partial class LevelsSceneController
 {
-    public const string ChangeLevelQuestion = "A mission is in progress. Give it up and change to level {0}?";
+    public const string ChangeLevelQuestion = R_strings_ui.change_level_question;
 
     private static readonly Vector2 LevelButtonSize = new(170, 140);
     private static readonly Vector2 NavButtonSize = new(240, 62);

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using starship.game;
 
 namespace Zorvane.Gui;
 
 public partial class ObjectivesSceneController
 {
-    public const string ObjectivesTitle = "MISSION OBJECTIVES";
-    public const string ProgressTitle = "MISSION PROGRESS";
+    public const string ObjectivesTitle = R_strings_ui.obj_title;
+    public const string ProgressTitle = R_strings_ui.obj_progress_title;
 
     /// <summary>
     /// The objectives scene: the title of either form, the sentence, three rows of a star, a name and a

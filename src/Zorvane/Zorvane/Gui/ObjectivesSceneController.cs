@@ -2,6 +2,7 @@ using System.Globalization;
 using GameServices.GameLogic;
 using starship;
 using Platform.UI;
+using starship.game;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
 
@@ -13,8 +14,8 @@ namespace Zorvane.Gui;
 /// </summary>
 public partial class ObjectivesSceneController : MenuSceneControl
 {
-    public const string ObjectivesSentence = "For level {0:d}, meet these objectives.";
-    public const string ProgressSentence = "For level {0:d}, you successfully met these objectives.";
+    public const string ObjectivesSentence = R_strings_ui.obj_sentence;
+    public const string ProgressSentence = R_strings_ui.obj_progress_sentence;
     public const string SolidStar = "★";
     public const string OutlinedStar = "☆";
 
@@ -49,25 +50,25 @@ public partial class ObjectivesSceneController : MenuSceneControl
         {
             return
             [
-                ("STARSHIP TRAINING", "Navigation, weapons, repair, resupply"),
-                ("CAPTAIN", "Advance to the rank of Captain"),
-                ("SAVE OUR WORLD", "Destroy all alien starships"),
+                (R_strings_ui.obj_title_o1, R_strings_ui.obj_text_o1),
+                (R_strings_ui.obj_title_o2, R_strings_ui.obj_text_o2),
+                (R_strings_ui.obj_title_o3, R_strings_ui.obj_text_o3),
             ];
         }
         if (level <= 16)
         {
             return
             [
-                ("CONSTELLATON", "Find the constellation shown on the Chart screen."),
-                ("PLANET IN CONSTELLATION", "Find the planet and enter orbit."),
-                ("DEFEAT ALIENS", "Destroy all enemy ships in this region."),
+                (R_strings_ui.obj_title_b1, R_strings_ui.obj_text_b1),
+                (R_strings_ui.obj_title_b2, R_strings_ui.obj_text_b2),
+                (R_strings_ui.obj_title_b3, R_strings_ui.obj_text_b3),
             ];
         }
         return
         [
-            (Format("{0:d} Missions", 5), "Mission: Defeat the aliens in a region of space."),
-            (Format("{0:d} Gold Coins", 4000), "Earn gold coins for successful missions."),
-            (Format("{0:d} Crystals", 50), "Collect crystals from planets."),
+            (Format(R_strings_ui.obj_title_e1, 5), R_strings_ui.obj_text_e1),
+            (Format(R_strings_ui.obj_title_e2, 4000), R_strings_ui.obj_text_e2),
+            (Format(R_strings_ui.obj_title_e3, 50), R_strings_ui.obj_text_e3),
         ];
     }
 

@@ -16,8 +16,8 @@ namespace Zorvane.Gui;
 /// </summary>
 public partial class PlaySceneController
 {
-    public const string TouchDestinationMessage = "Touch destination square. Then touch CONFIRM.";
-    public const string TouchTargetsMessage = "Touch up to 3 targets.Then touch CONFIRM.";
+    public const string TouchDestinationMessage = R_strings_ui.click_destination_square;
+    public const string TouchTargetsMessage = R_strings_ui.click_targets;
     public const string SelectionNotSetLine = "SelectionObject 1 is not set.";
     public const string NoEnemyAtTargets = R_strings.no_enemy_at_targets;
     public const string ImpulseWhileWarpWorks = R_strings.impulse_while_warp_works;

@@ -16,7 +16,7 @@ public partial class PlaySceneController
     public const string NoCrystalNoMining = R_strings.gx_no_crystal_no_mining;
     public const string CrystalFromReserve = R_strings.gx_crystal_from_reserve;
     public const string CrystalMinedHere = R_strings.gx_crystal_mined;
-    public const string NothingSelectedForLrm = "Nothing selected. Long Range Move aborted";
+    public const string NothingSelectedForLrm = R_strings_ui.gx_nothing_selected;
 
     public void OnLongRangeMove()
     {

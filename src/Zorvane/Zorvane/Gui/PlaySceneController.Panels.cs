@@ -1,6 +1,7 @@
 using corvex;
 using Platform.UI;
 using starship;
+using starship.game;
 using Zorvane.GameLogic;
 using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
 
@@ -9,8 +10,8 @@ namespace Zorvane.Gui;
 /// <summary>What the play screen shows in each of its states, and the redrawing of the status from the display copy.</summary>
 public partial class PlaySceneController
 {
-    public const string TapForCommandsMessage = "Tap screen to see commands";
-    public const string ChartDestinationMessage = "Touch destination. Then touch CONFIRM.";
+    public const string TapForCommandsMessage = R_strings_ui.click_for_commands;
+    public const string ChartDestinationMessage = R_strings_ui.gx_click_destination;
     public const float ReducedStatusScale = 0.7f;
 
     /// <summary>Shows the panels of the current state; every change of state is followed by this.</summary>

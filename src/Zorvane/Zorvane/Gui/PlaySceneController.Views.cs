@@ -2,6 +2,7 @@ using System.Globalization;
 using corvex;
 using Platform.UI;
 using starship;
+using starship.game;
 using Zorvane.GameLogic;
 using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
 
@@ -10,16 +11,13 @@ namespace Zorvane.Gui;
 /// <summary>The play screen's conversations and dialogs, the switch between sector view and chart, and the zoom.</summary>
 public partial class PlaySceneController
 {
-    public const string BeaconTransmissionTitle = "Beacon Planet Transmission";
-    public const string ExplanationName = "Explanation";
+    public const string BeaconTransmissionTitle = R_strings_bp.bp_beacon_transmission_title;
+    public const string ExplanationName = R_strings_ui.explanation;
     public const float MinimapShareOfMainCamera = 0.6f;
-    public const string EnemyExplanation =
-        "Your mission is to defeat the invading alien fleet in this region of the galaxy. When you destroy the enemy, you are rewarded with gold coins. There are {0} enemy ships remaining.";
-    public const string EnergyExplanation =
-        "The ship energy level is {0}. If the energy level falls to zero, your ship will be unable to move or fire its weapons. When the energy level gets low, go to one of your starbases to replenish.";
-    public const string PhotonsExplanation =
-        "Photon torpedoes destroy enemy ships, starbases, and stars. The ship  carries up to {0} photon torpedoes. There are {1} torpedoes remaining. To resupply, go to a starbase and dock.";
-    public const string TimeExplanation = "You have {0} stardates in which to eliminate all alien ships.";
+    public const string EnemyExplanation = R_strings_ui.explain_enemy;
+    public const string EnergyExplanation = R_strings_ui.explain_energy;
+    public const string PhotonsExplanation = R_strings_ui.explain_torpedoes;
+    public const string TimeExplanation = R_strings_ui.explain_time;
 
     /// <summary>While a command's responses play, no other command may start: the handler plays one list at a time.</summary>
     public bool CommandsHeldBack => commandResponseHandler?.IsPlaying == true;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Platform;
 using Platform.UI;
 using starship;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -16,7 +17,7 @@ public class RepairsPanel : Component, IRepairsView
     public const int NothingSelected = -1;
     public const float PanelWidth = 400f;
     public const float PanelHeight = 440f;
-    public const string Explanation = "Time in star dates:  (1)  docked;   (2)  in space";
+    public const string Explanation = R_strings_ui.repair_times;
 
     public Label? titleText;
     public Label? explanationText;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using GameServices.GameLogic;
 using Platform.UI;
+using starship.game;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
 
@@ -12,13 +13,13 @@ namespace Zorvane.Gui;
 /// </summary>
 public partial class StorySceneController : MenuSceneControl
 {
-    public const string Title1 = "LEARN TO COMMAND";
-    public const string Title2 = "SAVE OUR WORLD";
-    public const string Title3 = "FIND THE ALIEN HOME WORLD";
+    public const string Title1 = R_strings_m.storyTitle1;
+    public const string Title2 = R_strings_m.storyTitle2;
+    public const string Title3 = R_strings_m.storyTitle3;
 
-    public const string Text1 = "We are at war. The aliens have invaded the galaxy and now threaten our planet. Navorum needs starship captains.\n\nYou want to do your part to save our world. So you enter training in the battle school. Your dream is to learn everything about starships (weapons, nevigation, repairs) and become Captain.\n\nWith your own starship to command, you know you can save our planet.";
-    public const string Text2 = "You have successfully completed training.\nCongratulations, Captain.\n\nYou now command the most powerful starship in the fleet. Your first mission is to save our home world. A large invading force is attacking us.\n\nDefeat the enemy. Save our world.";
-    public const string Text3 = "You destroyed the enemy fleet. The threat to our world is gone. But will the aliens return? They are still out there somewhere.\n\nYour new mission is to search the galaxy for the alien home world. There are clues among the stars that should lead you to their world.\n\nFind the alien home world. Destroy it. Save the galaxy.";
+    public const string Text1 = R_strings_m.story1;
+    public const string Text2 = R_strings_m.story2;
+    public const string Text3 = R_strings_m.story3;
 
     public int storyNumber = 1;
     public Widget? storyImage;

@@ -154,11 +154,16 @@ public sealed class ArrowView : Widget
     /// <summary>The way the arrow points, screen y down.</summary>
     public Vector2 Direction { get; }
 
+    /// <summary>The point of the arrow's head.</summary>
+    public Vector2 Tip => Rect.Center + Direction * Half;
+
+    private float Half => MathF.Min(Rect.Width, Rect.Height) / 2f;
+
     protected override void OnDraw(IRenderer renderer, float alpha)
     {
         var centre = Rect.Center;
-        float half = MathF.Min(Rect.Width, Rect.Height) / 2f;
-        var tip = centre + Direction * half;
+        float half = Half;
+        var tip = Tip;
         var tail = centre - Direction * half;
         var side = new Vector2(-Direction.Y, Direction.X) * half * 0.45f;
         var headBase = tip - Direction * half * 0.7f;

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using starship.game;
 
 namespace Zorvane.Gui;
 
 public partial class TrainingSceneController
 {
-    public const string TrainerName = "Academy Trainer";
-    public const string TrainingSkipQuestion = "Would you like to skip the rest of the training?";
+    public const string TrainerName = R_strings_t.trainer_name;
+    public const string TrainingSkipQuestion = R_strings_t.training_skip_question;
 
     private static readonly Vector2 PictureSize = new(800, 470);
 
@@ -68,45 +69,85 @@ public partial class TrainingSceneController
         (screen.characterIcon, screen.characterIcon2, screen.characterName, screen.characterText) = (icon, admiral, name, text);
     }
 
-    /// <summary>Pictures of the play screen's status panels on both sides and its command buttons along the bottom.</summary>
+    /// <summary>
+    /// Pictures of the play screen's parts as the window shows them: the status panel on the left, the ZOOM,
+    /// CHART and MENU buttons at the top right and the command column below them. Each row is a label of its
+    /// own, so that an arrow can point at it.
+    /// </summary>
     private static void AddPanelPictures(Widget picture, TrainingSceneController screen)
     {
-        screen.statusPanel1 = AddPanelPicture(picture, "StatusPanel1", new Vector2(0f, 0f), new Vector2(0f, 0f),
-            new Vector2(150, 300), "STARSHIP\nENERGY 3000\nSHIELDS 1500\nSPEED 6\nTORPEDOES 10");
-        screen.statusPanel2 = AddPanelPicture(picture, "StatusPanel2", new Vector2(1f, 0f), new Vector2(1f, 0f),
-            new Vector2(150, 300), "CONDITION\nGREEN\nDAMAGE\nSTARDATE\n\n                 : :");
-        screen.commandsPanel = AddPanelPicture(picture, "CommandsPanel", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
-            new Vector2(600, 54), "SHIELDS^   PHASERS   PHOTONS   DOCK   REPAIR   >>");
+        screen.statusPanel1 = AddPanelPicture(picture, "StatusPanel1", StatusPanelPlace, StatusRows, vertical: true);
+        screen.statusPanel2 = AddPanelPicture(picture, "StatusPanel2", TopButtonsPlace, TopButtons, vertical: false);
+        screen.commandsPanel = AddPanelPicture(picture, "CommandsPanel", CommandsPlace, CommandRows, vertical: true);
     }
 
-    private static Panel AddPanelPicture(Widget picture, string name, Vector2 anchor, Vector2 pivot, Vector2 size, string text)
+    private static readonly string[] StatusRows =
+        ["ENERGY", "SHIELDS", "SPEED", "DAMAGED DEVICES", "TORPEDOES", "ENEMIES LEFT", "STARDATES LEFT"];
+
+    private static readonly string[] TopButtons = ["ZOOM", "CHART", "MENU"];
+
+    private static readonly string[] CommandRows = ["MOVE", "PHASERS", "PHOTONS", "SHIELDS ^", "DOCK", "IMPULSE", "MORE >"];
+
+    private const float RowHeight = 34f;
+    private const float RowInset = 8f;
+    private const float TopButtonWidth = 80f;
+    private static readonly Rect StatusPanelPlace = new(8, 8, 180, RowInset * 2 + 7 * RowHeight);
+    private static readonly Rect TopButtonsPlace = new(PictureSize.X - 8 - (RowInset * 2 + 3 * TopButtonWidth), 8, RowInset * 2 + 3 * TopButtonWidth, 40);
+    private static readonly Rect CommandsPlace = new(PictureSize.X - 8 - 130, 110, 130, RowInset * 2 + 7 * RowHeight);
+
+    /// <summary>The name of the picture's row or button that shows <paramref name="caption"/>.</summary>
+    public static string PictureRowName(string caption) => "Picture " + caption;
+
+    private static Panel AddPanelPicture(Widget picture, string name, Rect place, string[] rows, bool vertical)
     {
         var panel = picture.Add(new Panel(new Color(16, 24, 46, 235), name) { BorderColor = MenuLook.PanelBorder, BorderWidth = 2f, CornerRadius = 6f });
-        panel.Layout.Place(anchor, pivot, new Vector2(pivot.X == 1f ? -8 : pivot.X == 0f ? 8 : 0, pivot.Y == 1f ? -8 : 8), size);
-        var label = panel.Add(MenuLook.NewLabel(text, MenuLook.SmallText, name + "Text", MenuLook.DimText));
-        label.VerticalAlignment = VerticalAlignment.Middle;
-        label.Layout.Fill(12, 8, 8, 8);
+        panel.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(place.X, place.Y), new Vector2(place.Width, place.Height));
+        for (int i = 0; i < rows.Length; i++)
+        {
+            var label = panel.Add(MenuLook.NewLabel(rows[i], MenuLook.SmallText, PictureRowName(rows[i]), MenuLook.DimText));
+            label.VerticalAlignment = VerticalAlignment.Middle;
+            var cell = RowOf(place, i, vertical);
+            label.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(cell.X - place.X, cell.Y - place.Y), new Vector2(cell.Width, cell.Height));
+        }
         return panel;
     }
 
-    /// <summary>The seven arrows: left panels, command buttons, right panels, the view to zoom, damage, the chart, shields.</summary>
+    /// <summary>Row <paramref name="i"/> of a panel picture, in the picture's coordinates.</summary>
+    private static Rect RowOf(Rect place, int i, bool vertical) => vertical
+        ? new Rect(place.X + RowInset, place.Y + RowInset + i * RowHeight, place.Width - 2 * RowInset, RowHeight)
+        : new Rect(place.X + RowInset + i * TopButtonWidth, place.Y, TopButtonWidth, place.Height);
+
+    /// <summary>
+    /// The seven arrows, each beside what its steps explain: the SPEED bar of the status panel, the PHASERS
+    /// command, the CHART button, the ZOOM button, the DAMAGED DEVICES line, the chart itself and the SHIELDS bar.
+    /// </summary>
     private static void AddArrows(Widget picture, TrainingSceneController screen)
     {
-        (Vector2 Anchor, Vector2 Offset, Vector2 Direction)[] arrows =
+        var left = new Vector2(-1, 0);
+        var right = new Vector2(1, 0);
+        var up = new Vector2(0, -1);
+        (Rect Target, Vector2 Direction)[] arrows =
         [
-            (new Vector2(0f, 0f), new Vector2(200, 110), new Vector2(-1, 0)),
-            (new Vector2(0.5f, 1f), new Vector2(0, -100), new Vector2(0, 1)),
-            (new Vector2(1f, 0f), new Vector2(-200, 250), new Vector2(1, 0.4f)),
-            (new Vector2(0.5f, 0.5f), new Vector2(-60, -60), new Vector2(1, 1)),
-            (new Vector2(1f, 0f), new Vector2(-200, 90), new Vector2(1, 0)),
-            (new Vector2(0.5f, 0.5f), new Vector2(-150, 0), new Vector2(1, 0)),
-            (new Vector2(0.5f, 1f), new Vector2(-230, -100), new Vector2(0, 1)),
+            (RowOf(StatusPanelPlace, 2, true), left),
+            (RowOf(CommandsPlace, 1, true), right),
+            (RowOf(TopButtonsPlace, 1, false), up),
+            (RowOf(TopButtonsPlace, 0, false), up),
+            (RowOf(StatusPanelPlace, 3, true), left),
+            (new Rect(PictureSize.X / 2 - 120, PictureSize.Y / 2 - 20, 40, 40), right),
+            (RowOf(StatusPanelPlace, 1, true), left),
         ];
         for (int i = 0; i < arrows.Length; i++)
         {
             var arrow = picture.Add(new ArrowView(arrows[i].Direction, "pointer" + (i + 1)) { Active = false });
-            arrow.Layout.Centre(arrows[i].Anchor, new Vector2(70, 70), arrows[i].Offset);
+            // The tip reaches just inside the target's edge on the side the arrow comes from.
+            var target = arrows[i].Target;
+            var d = arrows[i].Direction;
+            var tip = target.Center - new Vector2(d.X * (target.Width / 2f - 2f), d.Y * (target.Height / 2f - 8f));
+            var centre = tip - d * ArrowSize / 2f;
+            arrow.Layout.Place(Vector2.Zero, Vector2.Zero, centre - new Vector2(ArrowSize / 2f), new Vector2(ArrowSize));
             screen.pointerViews[i] = arrow;
         }
     }
+
+    private const float ArrowSize = 70f;
 }

@@ -1,6 +1,7 @@
 using GameServices.GameLogic;
 using Platform.UI;
 using starship;
+using starship.game;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
 
@@ -19,12 +20,12 @@ public partial class TrainingSceneController : MenuSceneControl
     public const int ChartScreenShows = 17;
     public const int Story2ImageIndex = 6;
     public const int Story3ImageIndex = 7;
-    public const string TrainingTitle = "// TRAINING //";
-    public const string HelpTitle = "// HELP //";
-    public const string HelpFirstStep = "I have information about your starship that should help you.";
-    public const string HelpLastStep = "That is all there is. Time to return to your current mission.";
-    public const string HelpSkipQuestion = "Would you like to skip the rest of Help and return to your mission?";
-    public const string AdmiralName = "Navorum Admiral";
+    public const string TrainingTitle = R_strings_t.training_title;
+    public const string HelpTitle = R_strings_t.help_title;
+    public const string HelpFirstStep = R_strings_t.help_first_step;
+    public const string HelpLastStep = R_strings_t.help_last_step;
+    public const string HelpSkipQuestion = R_strings_t.help_skip_question;
+    public const string AdmiralName = R_strings.navorum_admiral;
 
     public Label? screenTitle;
     public Modal? skipDialog;

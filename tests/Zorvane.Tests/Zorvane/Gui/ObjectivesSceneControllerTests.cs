@@ -30,7 +30,7 @@ public sealed class ObjectivesSceneControllerTests : IDisposable
 
         Assert.Equal("For level 5, you successfully met these objectives.", o.objectivesText!.Text);
         Assert.Equal(["★", "★", "★"], Stars(o));
-        Assert.Equal(["CONSTELLATON", "PLANET IN CONSTELLATION", "DEFEAT ALIENS"], Names(o));
+        Assert.Equal(["CONSTELLATION", "PLANET IN CONSTELLATION", "DEFEAT ALIENS"], Names(o));
         Assert.True(o.progressTitle!.Active && !o.title!.Active, "the progress form shows the objectives title");
         Assert.True(o.nextButton!.Active && !o.playButton!.Active && !o.backButton!.Active, "the progress form offers no next button alone");
 
@@ -77,7 +77,7 @@ public sealed class ObjectivesSceneControllerTests : IDisposable
 
     [Theory]
     [InlineData(1, "STARSHIP TRAINING", "CAPTAIN", "SAVE OUR WORLD")]
-    [InlineData(16, "CONSTELLATON", "PLANET IN CONSTELLATION", "DEFEAT ALIENS")]
+    [InlineData(16, "CONSTELLATION", "PLANET IN CONSTELLATION", "DEFEAT ALIENS")]
     [InlineData(17, "5 Missions", "4000 Gold Coins", "50 Crystals")]
     [InlineData(20, "5 Missions", "4000 Gold Coins", "50 Crystals")]
     public void Each_stage_of_the_game_has_its_three_objectives(int level, string first, string second, string third)

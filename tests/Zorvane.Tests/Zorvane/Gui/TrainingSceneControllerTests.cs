@@ -1,4 +1,5 @@
 using Platform;
+using Platform.UI;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
 using Zorvane.Gui;
@@ -45,7 +46,7 @@ public sealed class TrainingSceneControllerTests : ScreenFixture
     {
         var screen = OpenTraining();
         Assert.Equal(TrainingSceneController.TrainingTitle, screen.screenTitle!.Text);
-        Assert.Equal("Welcome to the Navorum Academy. Your training for Captain begins now", screen.characterText!.Text);
+        Assert.Equal("Welcome to the Navorum Academy. Your training for Captain begins now.", screen.characterText!.Text);
 
         for (int step = 2; step <= 19; step++)
         {
@@ -120,12 +121,41 @@ public sealed class TrainingSceneControllerTests : ScreenFixture
         Assert.Equal(panels && step < 17, screen.commandsPanel!.Active);
     }
 
+    [Theory]
+    [InlineData(2, "StatusPanel1")]
+    [InlineData(3, "StatusPanel2")]
+    [InlineData(4, "CommandsPanel")]
+    [InlineData(5, "ZOOM")]
+    [InlineData(10, "SHIELDS")]
+    [InlineData(11, "PHASERS")]
+    [InlineData(12, "PHASERS")]
+    [InlineData(13, "PHASERS")]
+    [InlineData(14, "SHIELDS")]
+    [InlineData(15, "SPEED")]
+    [InlineData(16, "DAMAGED DEVICES")]
+    [InlineData(17, "CHART")]
+    [InlineData(18, "Screenshot")]
+    public void Each_steps_arrow_points_at_the_part_of_the_screen_it_explains(int step, string part)
+    {
+        var screen = OpenTraining();
+
+        screen.currentStep = step;
+        RunFrames(2);
+
+        var arrow = Assert.Single(screen.pointerViews, p => p!.Active) as ArrowView;
+        Widget target = part.Contains("Panel", StringComparison.Ordinal) || part == "Screenshot"
+            ? Widget(part)
+            : Widget(TrainingSceneController.PictureRowName(part));
+        Assert.True(target.IsActiveInHierarchy, $"step {step}: {part} is not shown");
+        Assert.True(target.Rect.Contains(arrow!.Tip), $"step {step}: the arrow's tip {arrow.Tip} is outside {part} at {target.Rect}");
+    }
+
     [Fact]
     public void The_fourteenth_step_keeps_its_blank_before_the_line_break()
     {
         var screen = OpenTraining();
 
-        Assert.StartsWith("POWER S+ - transfer power from main power to shields \nPOWER S- ", screen.messages[13], StringComparison.Ordinal);
+        Assert.StartsWith("POWER>>S - transfer power from main power to shields \nPOWER<<S ", screen.messages[13], StringComparison.Ordinal);
     }
 
     [Theory]

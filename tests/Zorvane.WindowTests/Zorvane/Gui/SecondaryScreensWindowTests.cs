@@ -24,6 +24,25 @@ public sealed class SecondaryScreensWindowTests : IClassFixture<WindowFixture>, 
     }
 
     [WindowFact]
+    public void The_training_draws_each_arrow_beside_the_part_its_step_explains()
+    {
+        screens.StoreRecord(new ZvGameProgress { initialConfigDone = true, mLastLevel = 1 });
+        screens.Open(ZvC.TrainingScene);
+        var training = screens.Screen<TrainingSceneController>();
+        foreach (int step in new[] { 3, 5, 11, 15, 16, 17 })
+        {
+            training.currentStep = step;
+            screens.Loop.RunFrames(2, WindowScreens.FrameSeconds);
+            var frame = screens.Capture("training-step" + step);
+            var arrow = (ArrowView)training.pointerViews[training.pointers[step - 1] - 1]!;
+            // Just behind the head the shaft is drawn in the arrow's colour.
+            var behindTip = arrow.Tip - arrow.Direction * (arrow.Rect.Width * 0.5f);
+            var seen = frame.At(behindTip.X, behindTip.Y);
+            Assert.True(seen.R > 200 && seen.G > 180 && seen.B < 90, $"step {step}: no arrow drawn at {behindTip}, the frame shows {seen}");
+        }
+    }
+
+    [WindowFact]
     public void The_upgrades_shop_shows_prices_and_an_installed_upgrade()
     {
         screens.StoreRecord(new ZvGameProgress { l_CoinsInReserve = 23500, l_CrystalsInReserve = 4, miningInstalled = true });
