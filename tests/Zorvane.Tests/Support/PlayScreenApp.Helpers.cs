@@ -1,6 +1,7 @@
 using System.Numerics;
 using corvex;
 using Platform;
+using starship;
 using Zorvane.GameLogic;
 
 namespace Zorvane.Tests.Support;
@@ -48,6 +49,18 @@ public partial class PlayScreenApp
             }
         }
         throw new InvalidOperationException("no empty sector");
+    }
+
+    /// <summary>Ends the engine's game and hands the screen a list that reports it, as a command's last responses would.</summary>
+    public void CompleteWithGameOver(int finishCode)
+    {
+        State.gameRecordCvx().alldone = true;
+        var responses = new List<Response>
+        {
+            new Response(Response.RT_game_over_with_reason).withIValue(finishCode),
+            new(Response.RT_command_complete),
+        };
+        Screen.onCommandTaskCompleted(new GameCommandTask(State, "dock", Screen), responses, false, null);
     }
 
     /// <summary>Plays the frames until the handler has played its list, closing every conversation that waits for the player.</summary>

@@ -41,6 +41,7 @@ public partial class CvxCommandResponseHandler : Component
     private bool mAnimationTrackingOn;
     private bool mRigAnimationTrackingOn;
     private int mGameOverCode = -1;
+    private bool mGameOverReported;
     private GameSetupParameters? pGameParams;
     private ZvGameProgress? pGameProgress;
     private GameState? pGameState;
@@ -137,13 +138,6 @@ public partial class CvxCommandResponseHandler : Component
         }
     }
 
-    private IEnumerator PlayToTheEnd(IReadOnlyList<Response?> list)
-    {
-        yield return HandleResponses(list);
-        IsPlaying = false;
-        pGameState?.releaseResponses(list);
-    }
-
     public IEnumerator HandleResponses(IReadOnlyList<Response?>? list)
     {
         if (list is null)
@@ -152,6 +146,7 @@ public partial class CvxCommandResponseHandler : Component
         }
         TrackAnimationsOnce();
         mGameOverCode = -1;
+        mGameOverReported = false;
         int n = list.Count;
         int k = 1;
         while (k <= n)
@@ -193,7 +188,7 @@ public partial class CvxCommandResponseHandler : Component
             pSoundManager?.PlayDefeat();
         }
         yield return Wait.Seconds(TimeBeforeEndOfMission);
-        gdc?.OnGameOver(mGameOverCode);
+        ReportGameOver();
     }
 
     /// <summary>Plays one response; true means go on without waiting, false means wait for an end report.</summary>
@@ -268,7 +263,7 @@ public partial class CvxCommandResponseHandler : Component
         mover.onMoveCompleted -= handler;
         if (obj is not null)
         {
-            gdc?.OnSpaceObjectMovement(obj, mover.start, mover.destination);
+            Guarded(() => gdc?.OnSpaceObjectMovement(obj, mover.start, mover.destination));
         }
     }
 
@@ -312,7 +307,8 @@ public partial class CvxCommandResponseHandler : Component
                 phaserDisplayView?.Hide();
                 break;
         }
-        gdc?.OnAnimationEnd(animObject ?? gdc.StarshipObject(), animId, CurrentResponseOrNone());
+        Response? r = CurrentResponseOrNone();
+        Guarded(() => gdc?.OnAnimationEnd(animObject ?? gdc.StarshipObject(), animId, r));
     }
 
     public void OnEndOfAnimation1(int animId) => OnEndOfAnimation(gdc?.StarshipObject(), animId);
@@ -321,5 +317,5 @@ public partial class CvxCommandResponseHandler : Component
 
     public void TractorBeamCompletedHandler(Mover mover, SceneObject? obj) => EndOfMove(mover, obj, TractorBeamCompletedHandler);
 
-    public void OnExploded(SpaceObject spaceObject, Coord gamePos) => gdc?.OnSpaceObjectExplosion(spaceObject.Owner);
+    public void OnExploded(SpaceObject spaceObject, Coord gamePos) => Guarded(() => gdc?.OnSpaceObjectExplosion(spaceObject.Owner));
 }

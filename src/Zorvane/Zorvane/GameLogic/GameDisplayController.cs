@@ -32,6 +32,11 @@ public interface GameDisplayController
 
     void OnCommandResponsesCompleted();
 
+    /// <summary>The playback stopped on a fault before the command's completion; the screen takes back its commands.</summary>
+    void OnResponsesAbandoned()
+    {
+    }
+
     void OnGameOver(int finishCode);
 
     /// <summary>A mover or a response carried the object from one world point to another.</summary>

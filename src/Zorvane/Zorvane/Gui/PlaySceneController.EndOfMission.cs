@@ -24,8 +24,15 @@ public partial class PlaySceneController
     public void SaveGameProgressOnDevice(GameState gstate) =>
         (mAppData?.GameManager as ZvGameManager)?.SaveGameProgressAfterCommand(gstate, mGameServicesManager);
 
+    /// <summary>The back key pauses as MENU does, and is likewise refused while the pause is.</summary>
+    public override void DoBackButtonAction() => OnPauseGame();
+
     public void OnPauseGame()
     {
+        if (PauseRefused)
+        {
+            return;
+        }
         if (commandResponseHandler is not null)
         {
             commandResponseHandler.SaveGameSnapshotAfterCommand(this);
@@ -42,12 +49,19 @@ public partial class PlaySceneController
     public void OnGameOver(int finishCode)
     {
         GameState gstate = getGameState();
-        gstate.setLevelAchievement(recordOutcomeAndEndGame(finishCode));
-        SaveGameProgressOnDevice(gstate);
-        SaveGameSnapshot(gstate);
-        DestroyTouchAndProgressHandlers();
-        AutoSaveGameProgress(mAppData);
-        SetState(S.DisplayingGameOver);
+        try
+        {
+            gstate.setLevelAchievement(recordOutcomeAndEndGame(finishCode));
+            SaveGameProgressOnDevice(gstate);
+            SaveGameSnapshot(gstate);
+            DestroyTouchAndProgressHandlers();
+            AutoSaveGameProgress(mAppData);
+        }
+        finally
+        {
+            // A save that fails must not leave the player on a finished mission.
+            SetState(S.DisplayingGameOver);
+        }
     }
 
     public bool recordOutcomeAndEndGame(int finishCode)

@@ -14,14 +14,17 @@ public partial class PlaySceneController
     public const string ChartDestinationMessage = R_strings_ui.gx_click_destination;
     public const float ReducedStatusScale = 0.7f;
 
+    private bool pauseOffered;
+    private bool viewChangeOffered;
+
     /// <summary>Shows the panels of the current state; every change of state is followed by this.</summary>
     public void UpdateScreenPanels()
     {
         touchInput?.SetCameraFollowing(true);
-        SetShown(pauseButton, false);
+        pauseOffered = false;
         // A change of view while responses play or a dialog is open would leave that dialog without its end.
-        SetShown(viewControls, screenState is S.Idle or S.ShowingCommands or S.ShowingStatusPanelsOnly or S.DisplayingChart
-            or S.AwaitingChartTouches);
+        viewChangeOffered = screenState is S.Idle or S.ShowingCommands or S.ShowingStatusPanelsOnly or S.DisplayingChart
+            or S.AwaitingChartTouches;
         switch (screenState)
         {
             case S.Unknown:
@@ -32,7 +35,7 @@ public partial class PlaySceneController
                 DialogsAndMarkersOff();
                 break;
             case S.Idle:
-                SetShown(pauseButton, true);
+                pauseOffered = true;
                 PanelsOff();
                 Status(false, null);
                 Overlays(minimap: false, confirm: false, talk: false);
@@ -41,7 +44,7 @@ public partial class PlaySceneController
                 DisplayMessage(mShowHowToMessages ? TapForCommandsMessage : null);
                 break;
             case S.ShowingCommands:
-                SetShown(pauseButton, true);
+                pauseOffered = true;
                 ShowCommandPage(activeCommandsPanel);
                 Status(true, 1f);
                 Overlays(minimap: true, confirm: false, talk: false);
@@ -85,7 +88,7 @@ public partial class PlaySceneController
                 DialogsAndMarkersOff();
                 break;
             case S.ShowingStatusPanelsOnly:
-                SetShown(pauseButton, true);
+                pauseOffered = true;
                 StatusPanelsOnly();
                 break;
             case S.DisplayingChart:
@@ -128,7 +131,18 @@ public partial class PlaySceneController
                 courseView?.HideMagnifiedMarkers();
                 break;
         }
+        ShowPauseAndViewControls();
         touchInput?.UpdateExtents();
+    }
+
+    /// <summary>
+    /// MENU where the state offers it and the pause is allowed, CHART and ZOOM where the state offers them and no
+    /// command plays; kept up to date each frame, since a playback ends without a change of state.
+    /// </summary>
+    public void ShowPauseAndViewControls()
+    {
+        SetShown(pauseButton, pauseOffered && !PauseRefused);
+        SetShown(viewControls, viewChangeOffered && !CommandsHeldBack);
     }
 
     public void HideAllInfoDialogs()

@@ -22,14 +22,36 @@ public partial class PlaySceneController
     /// <summary>While a command's responses play, no other command may start: the handler plays one list at a time.</summary>
     public bool CommandsHeldBack => commandResponseHandler?.IsPlaying == true;
 
+    /// <summary>The list being played has shown the game over: the end of the mission follows.</summary>
+    public bool GameOverSeen => commandResponseHandler?.GameOverCode >= 0;
+
+    /// <summary>
+    /// No pause while a command plays (it would store a half-played display copy) nor once the game over has
+    /// shown (it would escape the loss).
+    /// </summary>
+    public bool PauseRefused => CommandsHeldBack || GameOverSeen;
+
     public void OnCommandResponsesCompleted()
     {
         DeselectAllSquares();
+        if (GameOverSeen)
+        {
+            // No advice on a finished game, and no commands before the end of the mission.
+            SetState(S.DisplayingResponses);
+            return;
+        }
         if (CheckForSpecialActionsAfterCommand())
         {
             return;
         }
         SetState(S.ShowingCommands);
+    }
+
+    public void OnResponsesAbandoned()
+    {
+        continueWithCvxResponses = false;
+        SetState(S.ShowingCommands);
+        DeselectAllSquares();
     }
 
     public void ShowConversation(int officer, string message)
@@ -62,7 +84,7 @@ public partial class PlaySceneController
     {
         if (!mScanViewShowing)
         {
-            OnSwitchView();
+            SwitchView();
         }
     }
 
@@ -70,7 +92,7 @@ public partial class PlaySceneController
     {
         if (mScanViewShowing)
         {
-            OnSwitchView();
+            SwitchView();
         }
     }
 
@@ -153,7 +175,16 @@ public partial class PlaySceneController
 
     public void OnMoreCommands3() => OnMoreCommands(3);
 
+    /// <summary>The view switch of the CHART button; inert while a command plays, which may switch the view itself.</summary>
     public void OnSwitchView()
+    {
+        if (!CommandsHeldBack)
+        {
+            SwitchView();
+        }
+    }
+
+    private void SwitchView()
     {
         if (viewSwitcherImage is null)
         {
@@ -197,7 +228,7 @@ public partial class PlaySceneController
     /// <summary>The next zoom level above the camera's present size; after the largest, back to the smallest.</summary>
     public void OnZoom()
     {
-        if (!mScanViewShowing || mainCamera is null)
+        if (CommandsHeldBack || !mScanViewShowing || mainCamera is null)
         {
             return;
         }
@@ -264,6 +295,10 @@ public partial class PlaySceneController
 
     private void ShowInfoDialog(Widget? dialog, string text)
     {
+        if (CommandsHeldBack)
+        {
+            return;
+        }
         if (dialog?.Find(ExplanationName) is Label explanation)
         {
             explanation.Text = text;

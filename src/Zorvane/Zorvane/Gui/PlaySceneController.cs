@@ -20,6 +20,7 @@ namespace Zorvane.Gui;
 public partial class PlaySceneController : ZvSceneControl, GameCommandTask.ProgressListener, GameDisplayController
 {
     public const string NoGameProgressLine = "ERROR: GameLoader did not set up GameProgress correctly.";
+    public const string CommandFailedLine = "The engine failed to run the command ";
 
     public GameWorldHolder? gameWorld;
     public SceneObject? starship;
@@ -110,6 +111,7 @@ public partial class PlaySceneController : ZvSceneControl, GameCommandTask.Progr
     protected override void Update()
     {
         base.Update();
+        ShowPauseAndViewControls();
         if (mShowHowToMessages)
         {
             mShowHowToMessages = getGameState().getExecutionCount() < ZvC.NumCommandsWithHowTo;
@@ -156,12 +158,25 @@ public partial class PlaySceneController : ZvSceneControl, GameCommandTask.Progr
         }
         commandResponseHandler.setGameState(getGameState());
         commandResponseHandler.StartWithResponses(result);
-        if (!HasResponseToPlay(result))
+        if (HasResponseToPlay(result))
         {
-            // A failed command hands over no responses, so no completion would return the screen to its commands.
-            OnCommandResponsesCompleted();
+            return;
         }
+        // A failed command hands over no responses, so no completion would return the screen to its commands.
+        if (string.IsNullOrEmpty(exceptionText))
+        {
+            OnCommandResponsesCompleted();
+            return;
+        }
+        DebugLog.Log(CommandFailedLine + t.getCommandLine() + ": " + exceptionText);
+        screenStateOnEndOfConversation = ZvC.PlayScreenStates.ShowingCommands;
+        ShowConversation(C.OfficerType.ScienceOfficer, CodeWarningText(exceptionText));
     }
+
+    /// <summary>The crew's code warning with the text, as the engine's own warnings reach the player.</summary>
+    private string CodeWarningText(string text) =>
+        getGameState().getMessageMap().messageIdText(Response.RM_code_warning,
+            Response.newCrewMessage(C.OfficerType.ScienceOfficer, Response.RM_code_warning).withMessage(text));
 
     private static bool HasResponseToPlay(List<Response> result) => result.Exists(r => r is not null);
 

@@ -3,6 +3,7 @@ using GameServices.GameLogic;
 using starship;
 using starship.data;
 using Zorvane.GameLogic;
+using Zorvane.Gui;
 using Zorvane.Tests.Support;
 using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
 
@@ -38,13 +39,7 @@ public class EndOfMissionTests : PlayScreenApp
     [InlineData(C.Fintype.FWON + 2)]
     public void A_game_over_takes_one_life_half_a_second_after_the_last_response_and_opens_the_end_of_mission(int code)
     {
-        State.gameRecordCvx().alldone = true;
-        var responses = new List<Response>
-        {
-            new Response(Response.RT_game_over_with_reason).withIValue(code),
-            new(Response.RT_command_complete),
-        };
-        Screen.onCommandTaskCompleted(new GameCommandTask(State, "dock", Screen), responses, false, null);
+        CompleteWithGameOver(code);
         // The closing response plays in the third frame; the mission ends two frames and 0.5 s after it.
         Frames(3);
         Frames(2 + EndOfMissionFrames - 1);
@@ -59,12 +54,34 @@ public class EndOfMissionTests : PlayScreenApp
     }
 
     [Fact]
-    public void A_command_the_engine_failed_returns_the_screen_to_its_commands()
+    public void A_command_the_engine_failed_is_logged_shown_as_the_crews_code_warning_and_returns_to_the_commands()
     {
-        Screen.onCommandTaskCompleted(new GameCommandTask(State, "dock", Screen), [], false, "engine fault");
+        const string failure = "corvex.CvxException: Cvx.execute failed: bad index";
+        Screen.onCommandTaskCompleted(new GameCommandTask(State, "dock", Screen), [], false, failure);
         Frames(2);
+        Assert.Equal(S.DisplayingConversation, Screen.screenState);
+        Assert.Equal("WARNING - computer malfunction: " + failure, ((ConversationPanel)Screen.conversationPanel!).messageText!.Text);
+        Assert.Contains(LogLines, line => line.Contains(failure, StringComparison.Ordinal));
+
+        Screen.OnConversationEnd();
         Assert.Equal(S.ShowingCommands, Screen.screenState);
         Assert.False(Screen.CommandsHeldBack, "a failed command left the commands held back");
+    }
+
+    [Fact]
+    public void Once_the_game_over_has_shown_the_completion_runs_no_follow_ups_and_shows_no_commands()
+    {
+        Screen.OnDock();
+        PlayOut();
+        State.mTimeForThing = State.getExecutionCount();
+        CompleteWithGameOver(C.Fintype.FWON + 2);
+        for (int i = 0; i < 2 * EndOfMissionFrames && Loop.Scenes.Current == ZvC.PlayScene; i++)
+        {
+            Frames(1);
+            Assert.True(Screen.currentFollowupList is null && !Screen.commandsPanel!.Active,
+                "a follow-up or the commands showed before the end of the mission, in state " + Screen.screenState);
+        }
+        Assert.Equal(ZvC.EndMissionScene, Loop.Scenes.Current);
     }
 
     [Fact]
