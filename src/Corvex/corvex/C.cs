@@ -27,6 +27,9 @@ public static partial class C
     public const int NDEVICES = 17;
     public const int FULLCREW = 428;
     public const int DEFAULT_CRYSTALS_CHANCE = 3;
+    /// <summary>The enemy's skill levels (<see cref="Game.enemyAI"/>); the enemy's turn repeats its moves that often.</summary>
+    public const int MIN_ENEMY_AI = 1;
+    public const int MAX_ENEMY_AI = 5;
     public const double FOREVER = 1e30;
     public const int NOPLANET = -1;
     public const int UNINHABITED = -1;

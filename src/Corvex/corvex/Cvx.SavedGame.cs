@@ -32,8 +32,9 @@ public partial class Cvx
         {
             SafeFile.WriteAllText(name, text.ToString());
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
+            // A name the file system refuses (a NUL character, a reserved name) is a failed save like any other.
             throw new IOException("Unable to save game on file: " + name + "\n" + "Reason: " + e.Message, e);
         }
         return false;
@@ -41,22 +42,26 @@ public partial class Cvx
 
     public virtual bool onSaveCommand(int cnum, Request req) => onFreezeCommand(cnum, req);
 
-    /// <summary>Restores the game saved in the file; false, and the current game untouched, when that fails.</summary>
+    /// <summary>
+    /// Restores the game saved in the file; false, and the current game untouched, when that fails. Only a regular
+    /// file of at most <see cref="SafeFile.MaxReadBytes"/> is read.
+    /// </summary>
     public bool setupFromSavedGame(string filename)
     {
-        if (!File.Exists(filename))
-        {
-            return false;
-        }
-        string text;
+        string? text;
         try
         {
-            text = File.ReadAllText(filename);
+            text = SafeFile.TryReadAllText(filename);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException
+            or ArgumentException or NotSupportedException)
         {
             getConsole().prout("ERROR: Unable to read saved game data from file: %s", filename);
             getConsole().skip(1);
+            return false;
+        }
+        if (text is null)
+        {
             return false;
         }
         return setupFromSavedGame(new StringReader(text));
@@ -89,8 +94,8 @@ public partial class Cvx
     public bool setupFromThawedGame(Game thawedGame) => setupFromThawedGame(thawedGame, true);
 
     /// <summary>
-    /// Installs a restored record into the facade's record: nothing is recounted, scheduled or entered, and the
-    /// debug setting of the current record is kept. With setupKpowerCache the enemy power table keeps only the
+    /// Installs a restored record into the facade's record: nothing is recounted, scheduled or entered, the
+    /// debug setting of the current record is kept, and the enemy's skill is brought within its levels. With setupKpowerCache the enemy power table keeps only the
     /// commanders' and the super-commander's stored powers.
     /// </summary>
     public bool setupFromThawedGame(Game thawedGame, bool setupKpowerCache)
@@ -103,6 +108,7 @@ public partial class Cvx
         Game.copy(thawedGame, game);
         game.thawed = true;
         game.idebug = debug;
+        game.enemyAI = Math.Clamp(game.enemyAI, C.MIN_ENEMY_AI, C.MAX_ENEMY_AI);
         idebug = debug;
         if (setupKpowerCache)
         {

@@ -23,8 +23,8 @@ public partial class Cvx
 
     /// <summary>
     /// Replaces the game with a new one. With a preset reader the region comes from its text (completed by the
-    /// fill mode unless that is 0), otherwise from the random generator. After a failure the facade holds a partly
-    /// built record that must not be played.
+    /// fill mode unless that is 0), otherwise from the random generator. The enemy's skill is brought within its
+    /// levels. After a failure the facade holds a partly built record that must not be played.
     /// </summary>
     /// <exception cref="IOException">The preset text could not be read.</exception>
     public void setup(int skillLevel, int gameLength, long gameOptions, int crystalsChance, double kaMultiplier,
@@ -45,7 +45,7 @@ public partial class Cvx
             crystalsChance = crystalsChance,
             extraBases = extraBases,
             kaMultiplier = kaMultiplier,
-            enemyAI = enemyAI,
+            enemyAI = Math.Clamp(enemyAI, C.MIN_ENEMY_AI, C.MAX_ENEMY_AI),
         };
         Toolkit tk = getToolkit();
         generateInitialValuesOfThings(tk);

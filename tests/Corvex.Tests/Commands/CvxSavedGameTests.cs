@@ -169,4 +169,63 @@ public sealed class CvxSavedGameTests : EngineTestBase, IDisposable
             $"{r.responseType} {r.messageId} {r.officer} {r.point1} {r.rpoint1} {r.dval1} {r.ival1} {r.message}");
         return ([.. console.Transcript], responses);
     }
+
+    [Theory]
+    [InlineData(int.MaxValue, C.MAX_ENEMY_AI)]
+    [InlineData(-7, C.MIN_ENEMY_AI)]
+    [InlineData(3, 3)]
+    public void The_enemy_skill_of_a_new_or_a_restored_game_stays_within_its_levels(int asked, int played)
+    {
+        Cvx cvx = missionGame(2);
+        var fresh = new Cvx();
+        fresh.setup(3, 2, PresetRegionFixture.Options | C.OPTION_MVBADDY, 3, 1.0, asked, null);
+        cvx.game.enemyAI = asked;
+        string path = Path.Combine(folder, "skilled.txt");
+        cvx.execute("save " + path);
+        var restored = new Cvx();
+
+        Assert.True(restored.setupFromSavedGame(path), "the saved game must restore");
+        restored.execute("rest 2");
+
+        Assert.Equal((played, played), (fresh.game.enemyAI, restored.game.enemyAI));
+    }
+
+    public static TheoryData<string> DamagedSavedGames => ["folder", "link to an endless device", "file over the cap"];
+
+    [Theory]
+    [MemberData(nameof(DamagedSavedGames))]
+    public void A_saved_game_that_is_no_regular_file_of_a_sane_size_is_reported_and_restores_nothing(string damage)
+    {
+        var cvx = new Cvx();
+        string path = Path.Combine(folder, "voyage.txt");
+        switch (damage)
+        {
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "link to an endless device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            default:
+                File.WriteAllText(path, "{\"state\": " + new string(' ', SafeFile.MaxReadBytes) + "{}}");
+                break;
+        }
+
+        Assert.False(cvx.setupFromSavedGame(path));
+
+        Assert.Equal(["ERROR: Unable to read saved game data from file: " + path, ""], Console.Lines);
+    }
+
+    [Theory]
+    [InlineData("voy\0age")]
+    [InlineData("voyage\0")]
+    public void A_save_name_the_file_system_refuses_fails_the_command_as_a_failed_save(string name)
+    {
+        Cvx cvx = missionGame(2);
+
+        var e = Assert.Throws<CommandFailedException>(() => cvx.execute("save " + Path.Combine(folder, name)));
+
+        Assert.Contains("Unable to save game on file: " + Path.Combine(folder, name), e.Message, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+    }
 }

@@ -1,6 +1,7 @@
 using corvex;
 using corvex.util;
 using Corvex.Tests.Support;
+using System.Text.Json.Nodes;
 using Platform.Core;
 
 namespace Corvex.Tests.Util;
@@ -113,5 +114,60 @@ public class GameReaderTests : EngineTestBase
         Assert.Equal('K', stored.regionSg![1]);
         Assert.Equal('B', stored.quadSg![1 * Game.QUADSIZE_1 + 2]);
         Assert.Equal(C.NOPLANET, stored.galaxySg![(3 - 1) * 8 + 2 - 1]!.planet);
+    }
+
+    public static TheoryData<string, string, string> DamagedGames => new()
+    {
+        { "state", "null", "The stored game has no state." },
+        { "damage", "[0, 0, 0]", "The stored game's damage has 3 entries, not 17." },
+        { "energy", "\"NaN\"", "The stored game's energy is NaN, not a finite number." },
+        { "kpower", "\"fill Infinity\"", "The stored game's kpower is Infinity, not a finite number." },
+        { "state.date", "\"-Infinity\"", "The stored game's state.date is -Infinity, not a finite number." },
+        { "rsectorShip", "{\"x\": 200, \"y\": 3}", "The stored game's rsectorShip.x is 200, outside 1 to 80." },
+        { "sector", "{\"x\": 4, \"y\": 0}", "The stored game's sector.y is 0, outside 1 to 10." },
+        { "quadrant", "{\"x\": 9, \"y\": 1}", "The stored game's quadrant.x is 9, outside 1 to 8." },
+        { "nenhere", "2147483647", "The stored game's nenhere is 2147483647, outside 0 to 120." },
+        { "state.remcom", "11", "The stored game's state.remcom is 11, outside 0 to 10." },
+        { "state.rembase", "-1", "The stored game's state.rembase is -1, outside 0 to 64." },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedGames))]
+    public void A_stored_game_with_a_missing_table_or_a_number_out_of_range_is_refused_with_the_reason(
+        string field, string value, string reason)
+    {
+        string text = withField(write(randomGame(7)), field, value);
+
+        var e = Assert.Throws<InvalidDataException>(() => new GameReader(new StringReader(text)).read());
+
+        Assert.Equal(reason, e.Message);
+    }
+
+    [Fact]
+    public void A_finished_game_is_read_whatever_place_its_lost_ship_was_left_at()
+    {
+        Game game = randomGame(7);
+        game.alldone = true;
+        game.rsectorShip.x = 0;
+
+        Assert.Equal(0, new GameReader(new StringReader(write(game))).read().rsectorShip.x);
+    }
+
+    /// <summary>The stored text with one field, named by its path, replaced; "fill" fills a list with the value.</summary>
+    private static string withField(string text, string path, string value)
+    {
+        JsonNode root = JsonNode.Parse(text)!;
+        string[] names = path.Split('.');
+        JsonObject owner = names[..^1].Aggregate(root.AsObject(), (node, name) => node[name]!.AsObject());
+        if (value.StartsWith("\"fill ", StringComparison.Ordinal))
+        {
+            var list = owner[names[^1]]!.AsArray();
+            list[0] = JsonValue.Create(value[6..^1]);
+        }
+        else
+        {
+            owner[names[^1]] = JsonNode.Parse(value);
+        }
+        return root.ToJsonString();
     }
 }

@@ -4,8 +4,8 @@ using Platform.Core;
 namespace Zorvane.Tests.Support;
 
 /// <summary>
-/// A fresh data folder for the player's files, the debug log collected, and the wall clock held where a test
-/// puts it; everything process-wide is restored on dispose.
+/// A fresh data folder for the player's files, the debug log collected, no failed save yet, and the wall clock held
+/// where a test puts it; everything process-wide is restored on dispose.
 /// </summary>
 public class StoredFilesFixture : IDisposable
 {
@@ -16,6 +16,7 @@ public class StoredFilesFixture : IDisposable
         Directory.CreateDirectory(Folder);
         DataFolder.SetOverride(Folder);
         DebugLog.SetSink(logLines.Add);
+        SaveFailures.Reset();
         WallClock.Use(() => Now);
     }
 
@@ -40,6 +41,7 @@ public class StoredFilesFixture : IDisposable
         WallClock.Use(null);
         DebugLog.SetSink(null);
         DataFolder.SetOverride(null);
+        SaveFailures.Reset();
         if (Directory.Exists(Folder))
         {
             Directory.Delete(Folder, recursive: true);

@@ -15,18 +15,33 @@ public abstract class DataAccessObject<T>
     public virtual string jsonDataString(object saveObject) => PlainJson.Serialize(saveObject, PlainJsonOptions.Indented);
 
     /// <summary>
-    /// The record in the file, or none when there is no file or its text is no such record. Nothing is filled in
-    /// from a text that fails part-way: the record is read whole, then its unstored parts are rebuilt.
+    /// The record in the file, or none when there is no file, it cannot be read, or its text is no such record; never
+    /// a failure. Nothing is filled in from a text that fails part-way: the record is read whole, then its unstored
+    /// parts are rebuilt. A damaged file (no regular file, too large, or a text that is no such record) is logged
+    /// and kept aside, so that the next save does not overwrite it.
     /// </summary>
     public virtual T? LoadFromDevice()
     {
-        string path = jsonDataPathname();
+        string path;
         string? text;
+        try
+        {
+            path = jsonDataPathname();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            DebugLog.Log("No data folder to read " + dataFilename() + " from: " + e.Message);
+            return null;
+        }
         try
         {
             text = SafeFile.TryReadAllText(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (InvalidDataException e)
+        {
+            return Damaged(path, e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             DebugLog.Log("Unable to read " + path + ": " + e.Message);
             return null;
@@ -43,9 +58,15 @@ public abstract class DataAccessObject<T>
         }
         catch (Exception e) when (e is PlainJsonException or InvalidDataException)
         {
-            DebugLog.Log("Ignoring unreadable " + path + ": " + e.Message);
-            return null;
+            return Damaged(path, e);
         }
+    }
+
+    private static T? Damaged(string path, Exception e)
+    {
+        DebugLog.Log("Ignoring unreadable " + path + ": " + e.Message);
+        SafeFile.KeepAside(path);
+        return null;
     }
 
     /// <summary>

@@ -1,4 +1,6 @@
+using System.Globalization;
 using corvex;
+using corvex.util;
 using Platform.Core;
 
 namespace starship.data;
@@ -14,6 +16,9 @@ public class GameSnapshot : SerializableObject
     /// object without cells. It is written and never read back.
     /// </summary>
     public const string QuadrantBgJson = "{}";
+
+    /// <summary>The most commands a stored mission may have counted; far above any real mission, far below an overflow.</summary>
+    public const int MaxExecutionCount = 1_000_000_000;
 
     public int gameId;
     public bool gameInProgress;
@@ -72,7 +77,7 @@ public class GameSnapshot : SerializableObject
 
     /// <summary>
     /// The stored game with its grids, built on the first call and then shared; none when the snapshot holds no
-    /// game, or (logged) when its text is no game.
+    /// game, or (logged) when its text is no game or no game that can be played on.
     /// </summary>
     public Game? getGameFromJson()
     {
@@ -80,7 +85,7 @@ public class GameSnapshot : SerializableObject
         {
             return buildGameFromJson();
         }
-        catch (PlainJsonException e)
+        catch (Exception e) when (e is PlainJsonException or InvalidDataException)
         {
             DebugLog.Log("The mission snapshot holds no readable game: " + e.Message);
             return null;
@@ -128,12 +133,16 @@ public class GameSnapshot : SerializableObject
 
     /// <summary>
     /// Rebuilds the extras from their text and, when the snapshot holds a game, the game itself, so that a snapshot
-    /// whose parts do not read back is refused whole.
+    /// whose parts do not read back, or whose numbers are out of their ranges, is refused whole.
     /// </summary>
     /// <exception cref="PlainJsonException">The extras or the game are not readable JSON.</exception>
-    /// <exception cref="InvalidDataException">The snapshot holds a game but no grids, or grids of the wrong size.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The snapshot holds a game but no grids, grids of the wrong size, a game the engine's checks refuse, or a
+    /// counter, beacon quadrant or view value out of range.
+    /// </exception>
     public void ResetAfterLoad()
     {
+        checkRanges();
         gsnapExtras ??= new GameSnapshotExtras();
         pGameFromJson = null;
         pQbgFromJson = null;
@@ -167,12 +176,37 @@ public class GameSnapshot : SerializableObject
         pQbgFromJson = null;
     }
 
+    private void checkRanges()
+    {
+        within(execCount, 0, MaxExecutionCount, nameof(execCount));
+        within(execCount2, 0, MaxExecutionCount, nameof(execCount2));
+        within(beaconPlanetQx, 0, C.GALSIZE, nameof(beaconPlanetQx));
+        within(beaconPlanetQy, 0, C.GALSIZE, nameof(beaconPlanetQy));
+        if (!float.IsFinite(scanViewZoom) || !float.IsFinite(starshipOrientation))
+        {
+            throw new InvalidDataException("The mission snapshot's view is no number: zoom "
+                + scanViewZoom.ToString(CultureInfo.InvariantCulture) + ", orientation "
+                + starshipOrientation.ToString(CultureInfo.InvariantCulture) + ".");
+        }
+    }
+
+    private static void within(int value, int low, int high, string name)
+    {
+        if (value < low || value > high)
+        {
+            throw new InvalidDataException("The mission snapshot's " + name + " is "
+                + value.ToString(CultureInfo.InvariantCulture) + ", outside " + low.ToString(CultureInfo.InvariantCulture)
+                + " to " + high.ToString(CultureInfo.InvariantCulture) + ".");
+        }
+    }
+
     private Game? buildGameFromJson()
     {
         if (pGameFromJson is null && !string.IsNullOrEmpty(pGameJson))
         {
             var game = new Game();
             PlainJson.PopulateInto(pGameJson, game);
+            StoredGameChecks.check(game);
             (gsnapExtras ??= new GameSnapshotExtras()).RestoreGameFromExtras(game);
             pGameFromJson = game;
         }

@@ -10,6 +10,7 @@ public static class Strings
     public const string SigningIn = "Signing in ... please wait";
     public const string EasyGameMessage = "REGULAR game - best choice for most players; challenging, but doable";
     public const string HardGameMessage = "EXPERT game - more alien ships, better AI, extremely difficult battles";
+    public const string ProgressNotSaved = "Your progress could not be saved. The game goes on; check the data folder:";
 
     /// <summary>Indexed by the stars of a performance, 0 to 3.</summary>
     public static readonly ImmutableArray<string> StarsMessage =

@@ -23,7 +23,7 @@ public class ZvGameAppData : GameAppData
     public override void ForceEraseAllData()
     {
         base.ForceEraseAllData();
-        GameSnapshotDao.EraseGameSnapshot();
+        ZvSceneControl.EraseGameSnapshotFromDevice();
     }
 
     public void RemoveIntentData()

@@ -1,5 +1,6 @@
 using corvex;
 using GameServices.GameLogic;
+using GameServices.UtilCode;
 using starship;
 using starship.data;
 
@@ -26,7 +27,14 @@ public partial class ZvSceneControl
 
     public GameSnapshot GameSnapshotFromDevice() => new GameSnapshotDao().LoadGameSnapshotFromDevice();
 
-    public void EraseGameSnapshotFromDevice() => GameSnapshotDao.EraseGameSnapshot();
+    /// <summary>Deletes the snapshot file; a failure is reported and the game goes on.</summary>
+    public static bool EraseGameSnapshotFromDevice() =>
+        StoredFiles.TryStore("delete " + GameSnapshotDao.GameSnapshotFilename, GameSnapshotDao.EraseGameSnapshot);
+
+    /// <summary>Writes the snapshot file; a failure is reported, the old file stays and the game goes on.</summary>
+    public static bool SaveGameSnapshotOnDevice(GameSnapshot snapshot) =>
+        StoredFiles.TryStore("write " + GameSnapshotDao.GameSnapshotFilename,
+            () => new GameSnapshotDao().SaveGameSnapshotOnDevice(snapshot));
 
     /// <summary>
     /// Counts the attempt, then adds the mission's coins (its total score, none when negative), crystals and

@@ -15,7 +15,7 @@ public partial class PlaySceneController
         snapshot.UpdateFromGameState(gstate);
         snapshot.scanViewZoom = ZoomValueForScanView();
         snapshot.starshipOrientation = StarshipComponent()?.orientation ?? 0f;
-        new GameSnapshotDao().SaveGameSnapshotOnDevice(snapshot);
+        SaveGameSnapshotOnDevice(snapshot);
     }
 
     public void SaveGameProgress(GameState gstate) => SaveGameProgressOnDevice(gstate);

@@ -127,7 +127,7 @@ public partial class PlaySceneController
         }
         FinishSetup(gstate, p);
         gstate.syncGameWithCvx();
-        GameSnapshotDao.EraseGameSnapshot();
+        EraseGameSnapshotFromDevice();
         return true;
     }
 

@@ -18,10 +18,14 @@ public static class SceneScaffold
     public static readonly Template ServicesBuilderTemplate =
         new("GamesServicesBuilder", holder => holder.AddComponent<ZvGameServicesBuilder>());
 
-    /// <summary>The scene's main camera, then the loader; the loader comes before the screen so that it wakes and starts first.</summary>
+    /// <summary>
+    /// The scene's main camera, then the loader; the loader comes before the screen so that it wakes and starts first.
+    /// The notice of a failed save joins the first scene and stays.
+    /// </summary>
     public static GameLoader AddBootstrap(FrameLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
+        SaveFailureNotice.AddTo(loop);
         var cameraHolder = loop.CreateObject("Main Camera");
         cameraHolder.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         var camera = cameraHolder.AddComponent<Camera>();

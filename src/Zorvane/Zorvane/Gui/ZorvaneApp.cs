@@ -12,12 +12,14 @@ namespace Zorvane.Gui;
 public static class ZorvaneApp
 {
     /// <summary>
-    /// Seeds the shared random generator from the wall clock, so that the draws before the engine seeds it
-    /// (the splash's quote) differ from run to run; then registers the scenes and opens the splash.
+    /// Removes what interrupted writes of an earlier run left in the data folder, seeds the shared random generator
+    /// from the wall clock, so that the draws before the engine seeds it (the splash's quote) differ from run to run;
+    /// then registers the scenes and opens the splash.
     /// </summary>
     public static void Boot(FrameLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
+        StoredFiles.RemoveLeftoverTemporaries();
         GlobalRandom.InitState(SeedFrom(WallClock.LocalNow));
         AppScenes.RegisterAll(loop);
         GameSounds.RegisterAll(loop.Sounds);

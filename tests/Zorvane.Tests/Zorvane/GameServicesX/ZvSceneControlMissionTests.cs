@@ -158,8 +158,13 @@ public sealed class ZvSceneControlMissionTests : AppFixture
         Assert.Equal((float)height / width, ratio);
     }
 
+    /// <summary>Stores the game with its ship placed on the galaxy, as every stored mission has it.</summary>
     private static void SaveSnapshot(Game game)
     {
+        Coord.set(game.quadrant, 3, 4);
+        Coord.set(game.sector, 5, 5);
+        Coord.set(game.rsectorShip, 25, 35);
+        Coord.set(game.rsectorQ0, 20, 30);
         var snapshot = new GameSnapshot();
         snapshot.setJsonStringFromGame(game);
         new GameSnapshotDao().SaveGameSnapshotOnDevice(snapshot);
