@@ -165,6 +165,10 @@ public class PlaybackTests : PlayScreenApp
         Assert.Equal(S.ShowingCommands, Screen.screenState);
         Assert.True(Screen.commandsPanel!.Active && Screen.pauseButton!.Active, "the commands did not come back");
         Assert.Equal(oldSnapshot, File.ReadAllText(snapshotPath));
-        Assert.Contains(LogLines, line => line.StartsWith(CvxCommandResponseHandler.PlaybackFaultLine, StringComparison.Ordinal));
+        // A failed snapshot write is no fault of the playback: it is caught and reported where the screen saves.
+        string logged = fault == "the snapshot write"
+            ? "Could not write " + GameSnapshotDao.GameSnapshotFilename + ": "
+            : CvxCommandResponseHandler.PlaybackFaultLine;
+        Assert.Contains(LogLines, line => line.StartsWith(logged, StringComparison.Ordinal));
     }
 }
