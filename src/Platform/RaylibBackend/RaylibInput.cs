@@ -5,11 +5,18 @@ using static Raylib_cs.Raylib;
 
 namespace Platform.RaylibBackend;
 
-/// <summary>Raylib's mouse and keyboard. Raylib gathers device events while the previous frame ends.</summary>
+/// <summary>
+/// Raylib's mouse and keyboard. Raylib gathers device events while the previous frame ends and keeps each
+/// button's and key's state; a press released again before that (a quick click, a tapped key) still counts
+/// as pressed, from the mouse-button events and from Raylib's queue of pressed keys.
+/// </summary>
 internal sealed class RaylibInput : IInputSource
 {
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
     private readonly StringBuilder typed = new();
+    private readonly HashSet<KeyboardKey> keysPressed = [];
+
+    public RaylibInput() => MouseButtonEvents.Install();
 
     public Vector2 MousePosition { get; private set; }
     public float WheelMove { get; private set; }
@@ -17,16 +24,25 @@ internal sealed class RaylibInput : IInputSource
 
     public bool IsButtonDown(MouseButton button) => IsMouseButtonDown(ToRaylib(button));
 
-    public bool IsButtonPressed(MouseButton button) => IsMouseButtonPressed(ToRaylib(button));
+    public bool IsButtonPressed(MouseButton button) =>
+        IsMouseButtonPressed(ToRaylib(button)) || MouseButtonEvents.WasPressed((int)ToRaylib(button));
 
-    public bool IsButtonReleased(MouseButton button) => IsMouseButtonReleased(ToRaylib(button));
+    public bool IsButtonReleased(MouseButton button) =>
+        IsMouseButtonReleased(ToRaylib(button)) || MouseButtonEvents.WasReleased((int)ToRaylib(button));
 
     public bool IsKeyDown(Key key) => key != Key.None && Raylib.IsKeyDown(KeyMap[(int)key]);
 
-    public bool IsKeyPressed(Key key) => key != Key.None && Raylib.IsKeyPressed(KeyMap[(int)key]);
+    public bool IsKeyPressed(Key key) =>
+        key != Key.None && (Raylib.IsKeyPressed(KeyMap[(int)key]) || keysPressed.Contains(KeyMap[(int)key]));
 
     public void Poll()
     {
+        MouseButtonEvents.Poll();
+        keysPressed.Clear();
+        for (int key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+        {
+            keysPressed.Add((KeyboardKey)key);
+        }
         MousePosition = GetMousePosition();
         WheelMove = GetMouseWheelMove();
         typed.Clear();
