@@ -7,8 +7,11 @@ namespace Zorvane.Gui;
 /// <summary>The beacon planet's message with the next constellation's picture; the play screen fills and shows it.</summary>
 public class BeaconTransmissionPanel : Component, IBeaconInfoView
 {
-    public const float PanelWidth = 380f;
-    public const float PanelHeight = 420f;
+    public const float PanelWidth = 600f;
+    public const float PanelHeight = 340f;
+    public const float PictureSize = 190f;
+    private const float Inset = 16f;
+    private const float TextTop = 62f;
 
     public Label? title;
     public Label? instructions;
@@ -65,14 +68,15 @@ public class BeaconTransmissionPanel : Component, IBeaconInfoView
         var root = parent.Add(UiTheme.NewPanel("BeaconTransmission"));
         root.Layout.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(UiTheme.Margin, 0f), new Vector2(PanelWidth, PanelHeight));
         panelRoot = root;
-        var picture = root.Add(new Image(null, "Constellation") { HitTestVisible = false, Enabled = false });
-        picture.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(16f, 16f), new Vector2(120f, 120f));
-        constellation = picture;
         var heading = root.Add(UiTheme.NewLabel("", UiTheme.TitleText, "Title", UiTheme.Accent));
-        heading.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(152f, 16f), new Vector2(PanelWidth - 168f, 70f));
+        heading.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(Inset, Inset), new Vector2(PanelWidth - 2 * Inset, 36f));
         title = heading;
+        // The instructions speak of the picture "shown to the left": it stands beside them.
+        var picture = root.Add(new Image(null, "Constellation") { HitTestVisible = false, Enabled = false });
+        picture.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(Inset, TextTop), new Vector2(PictureSize, PictureSize));
+        constellation = picture;
         var text = root.Add(UiTheme.NewLabel("", UiTheme.BodyText, "Instructions"));
-        text.Layout.Fill(16f, 150f, 16f, 70f);
+        text.Layout.Fill(2 * Inset + PictureSize, TextTop, Inset, 70f);
         instructions = text;
         var done = root.Add(UiTheme.NewButton("OK", "Done", () => Done?.Invoke(), Key.Enter));
         done.Layout.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(180f, 44f));

@@ -142,8 +142,10 @@ public static partial class PlayScreenScene
         var conversation = ConversationPanel.Build(loop, panels);
         AddCloseAnywhere(conversation);
         controller.conversationPanel = conversation;
-        controller.beaconInfoPanel = BeaconTransmissionPanel.Build(loop, panels);
+        var beacon = BeaconTransmissionPanel.Build(loop, panels);
+        controller.beaconInfoPanel = beacon;
         var chart = ChartView.Build(loop, panels);
+        AddPictures(loop, chart, beacon);
         if (status.chartPreview is { } frame)
         {
             chart.BuildPreview(frame);

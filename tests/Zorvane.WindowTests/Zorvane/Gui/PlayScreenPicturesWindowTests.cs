@@ -3,6 +3,7 @@ using GameServices.Settings;
 using Platform.WindowTests;
 using starship;
 using Zorvane.GameLogic;
+using Zorvane.GameLogic.Art;
 using Zorvane.GameServicesX;
 using Zorvane.Gui;
 using Zorvane.WindowTests.Support;
@@ -10,7 +11,7 @@ using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
 
 namespace Zorvane.WindowTests.Zorvane.Gui;
 
-/// <summary>Real window under Xvfb: the play screen's minimap, its panels inside the player's margins, kept as screenshots.</summary>
+/// <summary>Real window under Xvfb: the play screen's minimap, its panels inside the player's margins and its pictures, kept as screenshots.</summary>
 public sealed class PlayScreenPicturesWindowTests : IClassFixture<WindowFixture>, IDisposable
 {
     private readonly WindowScreens screens;
@@ -71,5 +72,31 @@ public sealed class PlayScreenPicturesWindowTests : IClassFixture<WindowFixture>
         Assert.True(gauges.X >= 0.06f * capture.Width && gauges.Y >= 0.05f * capture.Height, $"the status panel at {gauges} ignores the margins");
         var menu = screen.pauseButton!.Rect;
         Assert.True(menu.Right <= 0.96f * capture.Width, $"the MENU button at {menu} ignores the right margin");
+    }
+
+    // The first star of the level's constellation, where the picture in the rectangle shows it.
+    private static void AssertStarShown(Frame frame, int level, Platform.Rect picture, string what)
+    {
+        var (row, col) = ConstellationArt.StarsOf(level)[0];
+        var at = new Vector2(picture.X + (col + 0.5f) / 10f * picture.Width, picture.Y + (row + 0.5f) / 10f * picture.Height);
+        var c = frame.At(at.X, at.Y);
+        Assert.True(c.R + c.G + c.B > 3 * 180, $"{what}: the star of sector ({row + 1}, {col + 1}) of level {level} is not drawn at {at}, only {c}");
+    }
+
+    [WindowFact]
+    public void The_chart_and_the_beacon_dialog_show_the_constellations_to_search_for()
+    {
+        var screen = OpenPlayScreen(level: 3);
+        screen.OnSwitchView();
+        screens.RunFor(0.3f);
+        var chart = (ChartView)screen.chartPanel!;
+        AssertStarShown(screens.Capture("play-screen-chart-constellation"), 3, chart.constellationImage!.Rect, "the chart");
+        screen.OnSwitchView();
+
+        screen.ShowBeaconPlanetMessageAndWait(false, "", screen);
+        screens.RunFor(0.3f);
+        var beacon = (BeaconTransmissionPanel)screen.beaconInfoPanel!;
+        AssertStarShown(screens.Capture("play-screen-beacon-dialog"), 4, beacon.constellation!.Rect, "the beacon dialog");
+        screen.OnBeaconTransmissionDialogDone();
     }
 }

@@ -85,7 +85,10 @@ public sealed class PixelCanvas
         }
     }
 
-    public Sprite ToSprite()
+    public Sprite ToSprite() => Sprite.FromPixels(Width, Height, ToPixels());
+
+    /// <summary>The picture's pixels row by row from the top, as a texture takes them.</summary>
+    public Color[] ToPixels()
     {
         var colors = new Color[pixels.Length];
         for (int i = 0; i < pixels.Length; i++)
@@ -93,7 +96,7 @@ public sealed class PixelCanvas
             var p = Vector4.Clamp(pixels[i], Vector4.Zero, Vector4.One);
             colors[i] = Color.FromFloats(p.X, p.Y, p.Z, p.W);
         }
-        return Sprite.FromPixels(Width, Height, colors);
+        return colors;
     }
 
     /// <summary>The canvas point at the centre of pixel (x, y), y counted from the top.</summary>

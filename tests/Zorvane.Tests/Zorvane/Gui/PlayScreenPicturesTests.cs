@@ -1,0 +1,30 @@
+using Zorvane.Gui;
+using Zorvane.Tests.Support;
+
+namespace Zorvane.Tests.Zorvane.Gui;
+
+/// <summary>The generated pictures in their places on the play screen.</summary>
+public sealed class PlayScreenPicturesTests : PlayScreenApp
+{
+    [Theory]
+    [InlineData(2)]
+    [InlineData(9)]
+    [InlineData(15)]
+    public void The_chart_shows_the_levels_constellation_and_the_beacon_dialog_the_next_ones(int level)
+    {
+        StartQuietly(level);
+        var pictures = PlayScreenScene.ConstellationPictures(Loop.Renderer);
+        var chart = (ChartView)Screen.chartPanel!;
+        var beacon = (BeaconTransmissionPanel)Screen.beaconInfoPanel!;
+
+        Screen.OnSwitchView();
+        Assert.NotNull(pictures[level - 1]);
+        Assert.Same(pictures[level - 1], chart.constellationImage!.Texture);
+        Assert.True(chart.constellationImage.Enabled && chart.constellationImage.IsActiveInHierarchy, "the chart hides its constellation");
+
+        Screen.ShowBeaconPlanetMessageAndWait(false, "", Screen);
+        Assert.NotNull(pictures[level]);
+        Assert.Same(pictures[level], beacon.constellation!.Texture);
+        Assert.True(beacon.constellation.Enabled && beacon.constellation.IsActiveInHierarchy, "the beacon dialog hides the next constellation");
+    }
+}
