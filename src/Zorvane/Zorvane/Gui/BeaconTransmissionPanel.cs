@@ -7,11 +7,12 @@ namespace Zorvane.Gui;
 /// <summary>The beacon planet's message with the next constellation's picture; the play screen fills and shows it.</summary>
 public class BeaconTransmissionPanel : Component, IBeaconInfoView
 {
-    public const float PanelWidth = 600f;
-    public const float PanelHeight = 340f;
-    public const float PictureSize = 190f;
-    private const float Inset = 16f;
-    private const float TextTop = 62f;
+    public const float PanelWidth = 960f;
+    public const float PanelHeight = 146f;
+    public const float PictureSize = 124f;
+    private const float Inset = 12f;
+    private const float TextLeft = PictureSize + 2 * Inset + 8f;
+    private const float ButtonWidth = 140f;
 
     public Label? title;
     public Label? instructions;
@@ -51,7 +52,7 @@ public class BeaconTransmissionPanel : Component, IBeaconInfoView
         constellation.Enabled = picture is not null;
     }
 
-    /// <summary>Builds the dialog on the left of the parent, where the status panel stands while it is hidden.</summary>
+    /// <summary>Builds the dialog across the bottom of the parent, below the ship and its neighbouring sectors.</summary>
     public static BeaconTransmissionPanel Build(FrameLoop loop, Widget parent, SceneObject? parentObject = null)
     {
         BeaconTransmissionPanel? panel = null;
@@ -66,20 +67,20 @@ public class BeaconTransmissionPanel : Component, IBeaconInfoView
     public void BuildWidgets(Widget parent)
     {
         var root = parent.Add(UiTheme.NewPanel("BeaconTransmission"));
-        root.Layout.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(UiTheme.Margin, 0f), new Vector2(PanelWidth, PanelHeight));
+        root.Layout.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -UiTheme.Margin), new Vector2(PanelWidth, PanelHeight));
         panelRoot = root;
-        var heading = root.Add(UiTheme.NewLabel("", UiTheme.TitleText, "Title", UiTheme.Accent));
-        heading.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(Inset, Inset), new Vector2(PanelWidth - 2 * Inset, 36f));
-        title = heading;
         // The instructions speak of the picture "shown to the left": it stands beside them.
         var picture = root.Add(new Image(null, "Constellation") { HitTestVisible = false, Enabled = false });
-        picture.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(Inset, TextTop), new Vector2(PictureSize, PictureSize));
+        picture.Layout.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(Inset, 0f), new Vector2(PictureSize, PictureSize));
         constellation = picture;
+        var heading = root.Add(UiTheme.NewLabel("", UiTheme.TitleText, "Title", UiTheme.Accent));
+        heading.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(TextLeft, 6f), new Vector2(PanelWidth - TextLeft - ButtonWidth - 2 * Inset, 32f));
+        title = heading;
         var text = root.Add(UiTheme.NewLabel("", UiTheme.BodyText, "Instructions"));
-        text.Layout.Fill(2 * Inset + PictureSize, TextTop, Inset, 70f);
+        text.Layout.Fill(TextLeft, 40f, ButtonWidth + 2 * Inset, 4f);
         instructions = text;
         var done = root.Add(UiTheme.NewButton("OK", "Done", () => Done?.Invoke(), Key.Enter));
-        done.Layout.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(180f, 44f));
+        done.Layout.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-Inset, 0f), new Vector2(ButtonWidth, 44f));
         doneButton = done;
     }
 }
