@@ -71,7 +71,8 @@ public partial class PlaySceneController
             case S.ShowingCommands:
                 if (!StarshipStandsOn(ux, uy))
                 {
-                    SetState(S.Idle);
+                    // The click toggles what the player sees: commands that are not on screen come back first.
+                    SetState(CommandsOnScreen ? S.Idle : S.ShowingCommands);
                 }
                 break;
             case S.AwaitingTouches:

@@ -145,6 +145,9 @@ public partial class PlaySceneController
         SetShown(viewControls, viewChangeOffered && !CommandsHeldBack);
     }
 
+    /// <summary>Whether a page of command buttons is on screen.</summary>
+    public bool CommandsOnScreen => new[] { commandsPanel, commandsPanel2, commandsPanel3 }.Any(page => page?.IsActiveInHierarchy == true);
+
     public void HideAllInfoDialogs()
     {
         SetShown(enemyPopupPanel, false);

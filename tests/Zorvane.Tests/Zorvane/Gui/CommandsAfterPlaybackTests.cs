@@ -1,0 +1,188 @@
+using System.Numerics;
+using corvex;
+using Platform;
+using Platform.UI;
+using starship;
+using Zorvane.GameLogic;
+using Zorvane.Gui;
+using Zorvane.Tests.Support;
+using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
+
+namespace Zorvane.Tests.Zorvane.Gui;
+
+/// <summary>
+/// After a command of any kind has played, with the officers' advice on and every message closed by its
+/// CONTINUE button, the command column is on screen, and each click on the world toggles what shows.
+/// </summary>
+public class CommandsAfterPlaybackTests : PlayScreenApp
+{
+    private CommandLineConsole console = null!;
+
+    private void StartMission()
+    {
+        Start(level: 3);
+        Settle();
+        if (Screen.screenState != S.ShowingCommands)
+        {
+            ClickAt(EmptySquareOnScreen());
+        }
+        Assert.True(CommandsOnScreen, "the commands do not show at the start: state " + Screen.screenState);
+        console = CommandLineConsole.InstallIn(State);
+    }
+
+    private bool CommandsOnScreen => new[] { Screen.commandsPanel, Screen.commandsPanel2, Screen.commandsPanel3 }
+        .Any(p => p is { IsActiveInHierarchy: true } && p.Rect.Right <= Loop.ScreenSize.X && p.Rect.Bottom <= Loop.ScreenSize.Y && p.Rect.X >= 0f);
+
+    private void ClickAt(Vector2 screen)
+    {
+        Backend.Input.MoveTo(screen);
+        Frames(1);
+        Backend.Input.Press();
+        Frames(1);
+        Backend.Input.Release();
+        Frames(1);
+    }
+
+    private void Key(Key key)
+    {
+        Backend.Input.HoldKey(key);
+        Frames(1);
+        Backend.Input.ReleaseKey(key);
+        Frames(1);
+    }
+
+    private Vector2 ScreenOf(Coord sector) => Screen.mainCamera!.WorldToScreen(WorldPointOf(sector));
+
+    private Vector2 EmptySquareOnScreen()
+    {
+        Coord ship = ShipSector;
+        for (int d = 2; d < 6; d++)
+        {
+            foreach (var c in new[] { new Coord(ship.x - d, ship.y), new Coord(ship.x + d, ship.y), new Coord(ship.x, ship.y - d) })
+            {
+                var p = ScreenOf(c);
+                if (WorldPositions.InRegion(c.x, c.y) && Screen.SpaceObject(c) is null && !Loop.IsPointerOverInterface(p))
+                {
+                    return p;
+                }
+            }
+        }
+        throw new InvalidOperationException("no empty square in view, state " + Screen.screenState);
+    }
+
+    /// <summary>Plays the responses out, closing each message or dialog the way the player does.</summary>
+    private void Settle()
+    {
+        for (int i = 0; i < 3000 && Loop.Scenes.Current == ZvC.PlayScene; i++)
+        {
+            if (Screen.screenState == S.DisplayingConversation)
+            {
+                ClickAt(((ConversationPanel)Screen.conversationPanel!).closeButton!.Rect.Center);
+            }
+            else if (Screen.screenState == S.DisplayingBeaconInfo)
+            {
+                Screen.OnBeaconTransmissionDialogDone();
+            }
+            else if (Screen.commandResponseHandler?.IsPlaying != true && Screen.screenState != S.DisplayingResponses)
+            {
+                Frames(30);
+                if (Screen.screenState != S.DisplayingConversation)
+                {
+                    return;
+                }
+            }
+            Frames(1);
+        }
+    }
+
+    private Coord NearestEnemy()
+    {
+        Coord ship = ShipSector;
+        return SectorsOf(SC.SectorLevel.SL_k, SC.SectorLevel.SL_c, SC.SectorLevel.SL_s, SC.SectorLevel.SL_r)
+            .OrderBy(c => Math.Abs(c.x - ship.x) + Math.Abs(c.y - ship.y)).First();
+    }
+
+    // Impulse while the warp engines work and repairs with nothing damaged are refused by an officer.
+    public static TheoryData<string, bool> Kinds() => new()
+    {
+        { "move", true }, { "drag", true }, { "phasers", true }, { "photons", true }, { "shields", true }, { "dock", true },
+        { "impulse", false }, { "to shields", true }, { "from shields", true }, { "repairs", false }, { "speed", true },
+    };
+
+    private void Play(string kind)
+    {
+        switch (kind)
+        {
+            case "move":
+                Key(Platform.Key.M);
+                ClickAt(EmptySquareOnScreen());
+                Key(Platform.Key.Enter);
+                break;
+            case "drag":
+                var target = EmptySquareOnScreen();
+                Backend.Input.MoveTo(ScreenOf(ShipSector));
+                Frames(1);
+                Backend.Input.Press();
+                for (int i = 1; i <= 20; i++)
+                {
+                    Backend.Input.MoveTo(Vector2.Lerp(ScreenOf(ShipSector), target, i / 20f));
+                    Frames(1);
+                }
+                Backend.Input.Release();
+                Frames(1);
+                break;
+            case "phasers":
+            case "photons":
+                Key(kind == "phasers" ? Platform.Key.P : Platform.Key.T);
+                ClickAt(ScreenOf(NearestEnemy()));
+                Key(Platform.Key.Enter);
+                break;
+            case "shields":
+                Key(Platform.Key.S);
+                break;
+            case "dock":
+                Key(Platform.Key.D);
+                break;
+            case "impulse":
+                Key(Platform.Key.I);
+                ClickAt(EmptySquareOnScreen());
+                Key(Platform.Key.Enter);
+                break;
+            case "to shields":
+            case "from shields":
+                Key(Platform.Key.Tab);
+                Key(Platform.Key.Tab);
+                Key(kind == "to shields" ? Platform.Key.Equal : Platform.Key.Minus);
+                break;
+            case "repairs":
+                Key(Platform.Key.Tab);
+                Key(Platform.Key.Tab);
+                Key(Platform.Key.E);
+                Key(Platform.Key.Enter);
+                break;
+            case "speed":
+                Key(Platform.Key.Tab);
+                Key(Platform.Key.Tab);
+                Key(Platform.Key.W);
+                Key(Platform.Key.Enter);
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void After_the_command_has_played_the_commands_are_on_screen_and_each_click_toggles_them(string kind, bool sent)
+    {
+        StartMission();
+        Play(kind);
+        Settle();
+        Assert.True(sent == console.Lines.Count > 0, kind + " sent " + string.Join(" | ", console.Lines));
+        Assert.True(CommandsOnScreen, "after " + kind + " the commands are not on screen: state " + Screen.screenState);
+
+        var empty = EmptySquareOnScreen();
+        ClickAt(empty);
+        Assert.False(CommandsOnScreen, "after " + kind + " the first click left the commands on screen");
+        ClickAt(empty);
+        Assert.True(CommandsOnScreen, "after " + kind + " the second click did not bring the commands back");
+    }
+}
