@@ -35,7 +35,7 @@ public partial class CvxCommandResponseHandler
 
     public bool HandleRT_crew_message(Response r)
     {
-        if (pGameState is null || ignoreCrewMessage(r.messageId, pGameParams?.gameSkill ?? 0))
+        if (pGameState is null || ignoreCrewMessage(r.messageId, pGameParams?.gameSkill ?? 0) || OutOfRangeToldAlready(r.messageId))
         {
             return true;
         }
@@ -44,6 +44,17 @@ public partial class CvxCommandResponseHandler
             pSoundManager?.PlayDocked();
         }
         return !ShowAndWait(r.officer, pGameState.getMessageMap().messageIdText(r.messageId, r));
+    }
+
+    // The engine refuses each target of a volley on its own; the player hears it once per volley.
+    private bool OutOfRangeToldAlready(int messageId)
+    {
+        if (messageId != Response.RM_target_out_of_range)
+        {
+            return false;
+        }
+        return responseList is { } list && list.Take(Math.Max(currentResponse - 1, 0))
+            .Any(r => r is { responseType: Response.RT_crew_message, messageId: Response.RM_target_out_of_range });
     }
 
     /// <summary>Crew messages that the play screen leaves out: shots it shows anyway, and repetitive reports.</summary>

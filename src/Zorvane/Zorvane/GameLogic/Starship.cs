@@ -71,10 +71,7 @@ public class Starship : SpaceShip
     /// <summary>Tints the weapons-range box with the condition colour.</summary>
     public void UpdateConditionColor(Color color)
     {
-        if (guiElements?.weaponsRangeBox?.GetComponent<SpriteRenderer>() is { } box)
-        {
-            box.Color = color;
-        }
+        guiElements?.weaponsRangeBox?.GetComponent<WeaponsRangeBox>()?.Tint(color);
     }
 
     public void ShowOrbitAroundPlanet(bool showOrbit, SceneObject? planet)

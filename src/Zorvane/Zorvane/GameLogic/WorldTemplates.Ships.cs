@@ -39,7 +39,7 @@ public static partial class WorldTemplates
             shieldsDown = Overlay(overlays, "ShieldsDown", EffectArt.DashedRing, 1.35f, ShieldsDownTint, Layers.OverShips),
             shieldsWeak = Overlay(overlays, "ShieldsWeak", EffectArt.SoftRing, 1.35f, ShieldsWeakTint, Layers.OverShips),
             shieldsStrong = Overlay(overlays, "ShieldsStrong", EffectArt.SoftRing, 1.35f, ShieldsStrongTint, Layers.OverShips),
-            weaponsRangeBox = Overlay(overlays, "WeaponsRangeBox", EffectArt.Corners, 1.0f, ZvC.ConditionColor.Green, Layers.UnderShips),
+            weaponsRangeBox = RangeBox(overlays),
             damagedSrsOverlay = Overlay(overlays, "DamagedSrs", EffectArt.Warning, 0.28f, new Color(255, 70, 70), Layers.OverShips,
                 new Vector3(-0.42f, 0.42f, 0f)),
             damagedLrsOverlay = Overlay(overlays, "DamagedLrs", EffectArt.Warning, 0.28f, new Color(255, 170, 60), Layers.OverShips,
@@ -109,6 +109,13 @@ public static partial class WorldTemplates
     private static SpriteRenderer EngineGlow(SceneObject rig, Vector3 at) =>
         Sprite(Child(rig, "EngineGlow", at), ShipArt.EngineGlow, new Vector2(0.13f, 0.34f), Layers.UnderShips,
             new Color(110, 220, 255), new Vector2(0.5f, 1f));
+
+    private static SceneObject RangeBox(SceneObject parent)
+    {
+        var box = Hidden(Child(parent, "WeaponsRangeBox"));
+        WeaponsRangeBox.Build(box, Layers.UnderShips, ZvC.ConditionColor.Green);
+        return box;
+    }
 
     private static SceneObject Overlay(SceneObject parent, string name, Sprite sprite, float size, Color tint, int order,
         Vector3 at = default)

@@ -75,6 +75,23 @@ public class CvxCommandResponseHandlerTests : MissionFixture
     }
 
     [Fact]
+    public void A_volley_with_several_targets_out_of_range_tells_it_once_and_plays_on()
+    {
+        Response OutOfRange(int col) => Response.newCrewMessage(C.OfficerType.WeaponsOfficer, Response.RM_target_out_of_range)
+            .withCoord(new Coord(1, col));
+        Play(OutOfRange(1), OutOfRange(2), OutOfRange(9), Complete());
+        screen.Frames(5);
+        handler.WaitingForResponse = false;
+        screen.Frames(PauseFrames * 4);
+        Assert.Single(display.Conversations);
+        Assert.True(display.FrameOf.ContainsKey(Completed), "the list stopped after the first refusal");
+
+        Play(OutOfRange(3), Complete());
+        screen.Frames(5);
+        Assert.Equal(2, display.Conversations.Count);
+    }
+
+    [Fact]
     public void A_move_waits_for_the_mover_to_arrive_then_a_quarter_second_and_one_frame()
     {
         SceneObject ship = screen.Loop.CreateObject("Starship");

@@ -90,7 +90,7 @@ public sealed class SpaceShipTests : WorldTestBase
         var ship = NewStarship(Vector3.Zero);
         ship.SetCondition(2);
         ship.UpdateConditionColor(ZvC.ConditionColor.Lookup[2]);
-        Assert.Equal(ZvC.ConditionColor.Red, ship.guiElements!.weaponsRangeBox!.GetComponent<SpriteRenderer>()!.Color);
+        Assert.All(ship.guiElements!.weaponsRangeBox!.GetComponent<WeaponsRangeBox>()!.Dashes, dash => Assert.Equal(ZvC.ConditionColor.Red, dash.Color));
         ship.SetCondition(3);
         Assert.Equal((2, 3), (ship.previousCondition, ship.condition));
     }

@@ -16,7 +16,6 @@ public static class EffectArt
     private static readonly Lazy<Sprite> PhaserBeamSprite = new(DrawPhaserBeam);
     private static readonly Lazy<Sprite> TorpedoSprite = new(DrawTorpedo);
     private static readonly Lazy<Sprite> DeathraySprite = new(DrawDeathray);
-    private static readonly Lazy<Sprite> CornersSprite = new(DrawCorners);
     private static readonly Lazy<Sprite> WarningSprite = new(DrawWarning);
     private static readonly Lazy<Sprite> TractorBeamSprite = new(DrawTractorBeam);
     private static readonly Lazy<Sprite> OrbitMarkerSprite = new(DrawOrbitMarker);
@@ -47,7 +46,6 @@ public static class EffectArt
     public static Sprite DeathrayBolt => DeathraySprite.Value;
 
     /// <summary>Four white corner brackets of a square.</summary>
-    public static Sprite Corners => CornersSprite.Value;
 
     /// <summary>A small warning badge: a struck-through circle.</summary>
     public static Sprite Warning => WarningSprite.Value;
@@ -186,16 +184,6 @@ public static class EffectArt
             var color = Mix(Rgb(255, 240, 255), Rgb(170, 60, 255), r * 1.6f);
             return WithAlpha(color, glow + ring);
         });
-        return canvas.ToSprite();
-    }
-
-    private static Sprite DrawCorners()
-    {
-        var canvas = new PixelCanvas(64, 64);
-        var corner = Sdf.Union(
-            Sdf.Box(new Vector2(0.78f, 0.9f), new Vector2(0.18f, 0.035f)),
-            Sdf.Box(new Vector2(0.925f, 0.76f), new Vector2(0.035f, 0.18f)));
-        canvas.Fill(p => corner(Vector2.Abs(p)), Rgb(255, 255, 255));
         return canvas.ToSprite();
     }
 
