@@ -51,6 +51,26 @@ public partial class PlayScreenApp
         throw new InvalidOperationException("no empty sector");
     }
 
+    /// <summary>A mouse click at the screen point, one frame for each of move, press and release.</summary>
+    public void ClickAt(Vector2 screen)
+    {
+        Backend.Input.MoveTo(screen);
+        Frames(1);
+        Backend.Input.Press();
+        Frames(1);
+        Backend.Input.Release();
+        Frames(1);
+    }
+
+    /// <summary>A key held for one frame, then released.</summary>
+    public void PressKey(Key key)
+    {
+        Backend.Input.HoldKey(key);
+        Frames(1);
+        Backend.Input.ReleaseKey(key);
+        Frames(1);
+    }
+
     /// <summary>Ends the engine's game and hands the screen a list that reports it, as a command's last responses would.</summary>
     public void CompleteWithGameOver(int finishCode)
     {
@@ -89,5 +109,4 @@ public partial class PlayScreenApp
             + h.currentResponse + " of " + h.maxResponse + ", type " + r?.responseType + ", waiting " + h.WaitingForResponse + ", game over code " + h.GameOverCode + " over " + State.gameOver()
             + " frame " + Loop.FrameCount + " scene " + Loop.Scenes.Current + "\n" + string.Join("\n", LogLines.TakeLast(15)));
     }
-
 }

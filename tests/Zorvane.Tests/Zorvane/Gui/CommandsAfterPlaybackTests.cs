@@ -33,24 +33,6 @@ public class CommandsAfterPlaybackTests : PlayScreenApp
     private bool CommandsOnScreen => new[] { Screen.commandsPanel, Screen.commandsPanel2, Screen.commandsPanel3 }
         .Any(p => p is { IsActiveInHierarchy: true } && p.Rect.Right <= Loop.ScreenSize.X && p.Rect.Bottom <= Loop.ScreenSize.Y && p.Rect.X >= 0f);
 
-    private void ClickAt(Vector2 screen)
-    {
-        Backend.Input.MoveTo(screen);
-        Frames(1);
-        Backend.Input.Press();
-        Frames(1);
-        Backend.Input.Release();
-        Frames(1);
-    }
-
-    private void Key(Key key)
-    {
-        Backend.Input.HoldKey(key);
-        Frames(1);
-        Backend.Input.ReleaseKey(key);
-        Frames(1);
-    }
-
     private Vector2 ScreenOf(Coord sector) => Screen.mainCamera!.WorldToScreen(WorldPointOf(sector));
 
     private Vector2 EmptySquareOnScreen()
@@ -109,14 +91,23 @@ public class CommandsAfterPlaybackTests : PlayScreenApp
         { "impulse", false }, { "to shields", true }, { "from shields", true }, { "repairs", false }, { "speed", true },
     };
 
+    /// <summary>Turns to the third page of commands and presses the keys there.</summary>
+    private void OnThirdPage(params Key[] keys)
+    {
+        foreach (var key in keys.Prepend(Platform.Key.Tab).Prepend(Platform.Key.Tab))
+        {
+            PressKey(key);
+        }
+    }
+
     private void Play(string kind)
     {
         switch (kind)
         {
             case "move":
-                Key(Platform.Key.M);
+                PressKey(Platform.Key.M);
                 ClickAt(EmptySquareOnScreen());
-                Key(Platform.Key.Enter);
+                PressKey(Platform.Key.Enter);
                 break;
             case "drag":
                 var target = EmptySquareOnScreen();
@@ -133,38 +124,30 @@ public class CommandsAfterPlaybackTests : PlayScreenApp
                 break;
             case "phasers":
             case "photons":
-                Key(kind == "phasers" ? Platform.Key.P : Platform.Key.T);
+                PressKey(kind == "phasers" ? Platform.Key.P : Platform.Key.T);
                 ClickAt(ScreenOf(NearestEnemy()));
-                Key(Platform.Key.Enter);
+                PressKey(Platform.Key.Enter);
                 break;
             case "shields":
-                Key(Platform.Key.S);
+                PressKey(Platform.Key.S);
                 break;
             case "dock":
-                Key(Platform.Key.D);
+                PressKey(Platform.Key.D);
                 break;
             case "impulse":
-                Key(Platform.Key.I);
+                PressKey(Platform.Key.I);
                 ClickAt(EmptySquareOnScreen());
-                Key(Platform.Key.Enter);
+                PressKey(Platform.Key.Enter);
                 break;
             case "to shields":
             case "from shields":
-                Key(Platform.Key.Tab);
-                Key(Platform.Key.Tab);
-                Key(kind == "to shields" ? Platform.Key.Equal : Platform.Key.Minus);
+                OnThirdPage(kind == "to shields" ? Platform.Key.Equal : Platform.Key.Minus);
                 break;
             case "repairs":
-                Key(Platform.Key.Tab);
-                Key(Platform.Key.Tab);
-                Key(Platform.Key.E);
-                Key(Platform.Key.Enter);
+                OnThirdPage(Platform.Key.E, Platform.Key.Enter);
                 break;
             case "speed":
-                Key(Platform.Key.Tab);
-                Key(Platform.Key.Tab);
-                Key(Platform.Key.W);
-                Key(Platform.Key.Enter);
+                OnThirdPage(Platform.Key.W, Platform.Key.Enter);
                 break;
         }
     }

@@ -20,24 +20,6 @@ public class MissionPlaythroughTests : PlayScreenApp
     private string Played => "commands played: " + string.Join(" | ", console?.Lines ?? []) + "; state " + Screen.screenState
         + ", remaining time " + State.gameRecordCvx().state.remtime + " ship " + ShipSector + " cond " + State.gameRecordCvx().condition + " last list " + string.Join(",", Screen.commandResponseHandler!.responseList?.Select(r => r?.responseType + ":" + r?.messageId + ":" + r?.message) ?? []) + "\n" + string.Join("\n", LogLines.TakeLast(15));
 
-    private void Key(Key key)
-    {
-        Backend.Input.HoldKey(key);
-        Frames(1);
-        Backend.Input.ReleaseKey(key);
-        Frames(1);
-    }
-
-    private void ClickAt(Vector2 screen)
-    {
-        Backend.Input.MoveTo(screen);
-        Frames(1);
-        Backend.Input.Press();
-        Frames(1);
-        Backend.Input.Release();
-        Frames(1);
-    }
-
     private void ClickSector(Coord sector)
     {
         var camera = Loop.FindComponent<Camera>() ?? throw new InvalidOperationException("no camera");
@@ -87,14 +69,14 @@ public class MissionPlaythroughTests : PlayScreenApp
         {
             return;
         }
-        Key(key);
+        PressKey(key);
         foreach (var target in targets)
         {
             ClickSector(target);
         }
         if (Screen.screenState is S.AwaitingTouches or S.AwaitingConfirmation)
         {
-            Key(Platform.Key.Enter);
+            PressKey(Platform.Key.Enter);
         }
         Settle();
     }
@@ -134,14 +116,14 @@ public class MissionPlaythroughTests : PlayScreenApp
         double dateBefore = live.state.date;
         if (!Over)
         {
-            Key(Platform.Key.Tab);
-            Key(Platform.Key.Tab);
-            Key(Platform.Key.E);
+            PressKey(Platform.Key.Tab);
+            PressKey(Platform.Key.Tab);
+            PressKey(Platform.Key.E);
             Assert.Equal(S.AwaitingRepairsConfirmation, Screen.screenState);
             ((RepairsPanel)Screen.repairsPanel!).OnSubmit(0);
             Settle();
             Assert.True(Over || live.state.date > dateBefore, "resting took no time: " + Played);
-            Key(Platform.Key.Tab);
+            PressKey(Platform.Key.Tab);
         }
 
         // The ship's energy is spent, so the next move ends the mission.

@@ -40,14 +40,6 @@ public class PlaybackTests : PlayScreenApp
         return data;
     }
 
-    private void PressKey(Key key)
-    {
-        Backend.Input.HoldKey(key);
-        Frames(1);
-        Backend.Input.ReleaseKey(key);
-        Frames(1);
-    }
-
     /// <summary>Sends the command whose list reaches the point, and plays its frames until the point is on screen.</summary>
     private void PlayUntil(string point)
     {

@@ -45,8 +45,6 @@ public static class EffectArt
 
     public static Sprite DeathrayBolt => DeathraySprite.Value;
 
-    /// <summary>Four white corner brackets of a square.</summary>
-
     /// <summary>A small warning badge: a struck-through circle.</summary>
     public static Sprite Warning => WarningSprite.Value;
 
