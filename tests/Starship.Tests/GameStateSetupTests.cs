@@ -123,6 +123,17 @@ public sealed class GameStateSetupTests : BridgeTestBase
         Assert.Equal(new Coord(3, 5).ToString(), State.beaconQuadrant().ToString());
     }
 
+    [Fact]
+    public void A_new_mission_forgets_the_mysterious_ship_of_the_last_one()
+    {
+        State.mTimeForThing = 25;
+        State.mEncounteredThing = true;
+
+        State.setupCvx(2, 3, 0, 3, 1.0, 1, false);
+
+        Assert.Equal((0, false), (State.mTimeForThing, State.mEncounteredThing));
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

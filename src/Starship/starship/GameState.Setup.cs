@@ -266,6 +266,9 @@ public partial class GameState
         mAlreadyWelcomedLrs = false;
         mAlreadyWelcomedToLevel = false;
         mAlreadyAdvisedReNextLevel = false;
+        // The mysterious ship is the mission's own: one due or met in the last mission does not carry over.
+        mTimeForThing = 0;
+        mEncounteredThing = false;
     }
 
     private void logDifference(string name, long stored, long requested)
