@@ -13,7 +13,7 @@ public class LevelSelectionEvents : SceneControl
 {
     public const string SceneName = "GameServices.Levels";
     public const int NumSampleLevels = 3;
-    public const string RestartText = "Touch Restart to start over.";
+    public const string RestartText = Strings.RestartMessage;
 
     public Button? level1Button;
     public Button? level2Button;

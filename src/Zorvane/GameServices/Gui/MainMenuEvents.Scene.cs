@@ -1,4 +1,5 @@
 using System.Numerics;
+using GameServices.GameLogic;
 using Platform;
 using Platform.UI;
 using Zorvane.Gui;
@@ -21,7 +22,7 @@ public partial class MainMenuEvents
             settingsButton = AddButton(canvas, "SETTINGS", "SettingsButton", 0, 2, Key.S),
             socialButton = AddButton(canvas, "SOCIAL", "SocialButton", 0, 3, Key.O),
             creditsButton = AddButton(canvas, "CREDITS", "CreditsButton", 0, 4, Key.C),
-            signinButton = AddButton(canvas, "SIGN IN", "SigninButton", 1, 0, Key.I),
+            signinButton = AddButton(canvas, Strings.SignIn, "SigninButton", 1, 0, Key.I),
             achievementButton = AddButton(canvas, "ACHIEVEMENTS", "AchievementButton", 1, 1, Key.A),
             highScoreButton = AddButton(canvas, "HIGH SCORES", "HighScoreButton", 1, 2, Key.H),
             savedGamesButton = AddButton(canvas, "SAVED GAMES", "SavedGamesButton", 1, 3, Key.G),
@@ -36,7 +37,7 @@ public partial class MainMenuEvents
         screen.signinPausedPanel = ScreenParts.NewPopup(canvas, "SigninPausedPanel", new Vector2(700, 260), out var paused, out var pausedButtons, "USE DEVICE DATA", "WAIT");
         paused.Text = "Game progress data are still loading.";
         screen.signinFailedPanel = ScreenParts.NewPopup(canvas, "SigninFailedPanel", new Vector2(700, 260), out var failed, out var failedButtons, "TRY AGAIN", "USE DEVICE DATA");
-        failed.Text = "Sign-in failed.";
+        failed.Text = Strings.SignInFailed;
         loop.CreateObject("MainMenuEvents").Add(screen);
         screen.newGameButton!.OnClick += screen.OnPlay;
         screen.continueButton!.OnClick += screen.OnPlay;

@@ -19,12 +19,12 @@ public partial class MainMenuEvents : SceneControl
     public const int NumTimesForDataLoadedMessage = 4;
     public const bool SigninSupported = false;
     public const string MissingRecordError = "ERROR: GameLoader did not set up GameProgress correctly.";
-    public const string DataLoadedText = "Game data loaded for {0}\nReady to play.";
-    public const string AutomaticSigninText = "Automatic sign in ... please wait";
-    public const string LoadingText = "Signed in as {0}\nGame progress data loading...";
-    public const string SigninNotSupportedText = "Player Sign-in is not supported on this device.";
-    public const string ReloadedText = "Game progress data reloaded!";
-    public const string SignOutLabel = "SIGN OUT";
+    public const string DataLoadedText = Strings.SignedInToPlay;
+    public const string AutomaticSigninText = Strings.SigningInAutomatic;
+    public const string LoadingText = Strings.LoadingPlayGamesData;
+    public const string SigninNotSupportedText = Strings.SignInNotSupported;
+    public const string ReloadedText = Strings.GameProgressDataReloaded;
+    public const string SignOutLabel = Strings.SignOut;
 
     public static bool sAutoAuthenticate = true;
     public static bool sAutoLookupTimes = true;

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using GameServices.GameLogic;
 
 namespace Zorvane.GameLogic;
 
@@ -13,9 +14,9 @@ public static partial class ZvC
     public const int RecentChangesDisplayCount = 2;
     public const bool SigninSupported = false;
     public const bool GameServicesDebugLogsEnabled = true;
-    public const string GameServicesSigninLabel = "Google Play Signin";
-    public const string GameServicesNotSupported = "Google Play Games signin not supported ... yet";
-    public const string SigninForGameServices = "Signin to see Leaderboards and Achievements";
+    public const string GameServicesSigninLabel = "Game services sign-in";
+    public const string GameServicesNotSupported = Strings.SignInNotSupportedAndroid;
+    public const string SigninForGameServices = Strings.NoSignInMessage;
     public const bool HideExitButtonWhenSignedIn = true;
     public const bool ApplicationExitBug = false;
     public const bool InitialConfigRequired = true;

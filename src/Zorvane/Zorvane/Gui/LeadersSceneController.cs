@@ -18,9 +18,9 @@ public class LeadersSceneController : ZvSceneControl
 {
     public const bool Debugging = false;
     public const bool SigninSupported = false;
-    public const string SignedInText = "Signed in as {0}\n";
-    public const string LoadingText = "Signed in as {0}\nGame progress data loading...";
-    public const string UpdatedText = "Game progress on device updated with cloud data.";
+    public const string SignedInText = Strings.SignedIn0;
+    public const string LoadingText = Strings.LoadingPlayGamesData;
+    public const string UpdatedText = Strings.GameProgressDataMerged;
 
     public Button? backButton;
     public Button? cancelButton;
@@ -45,8 +45,8 @@ public class LeadersSceneController : ZvSceneControl
         about.Layout.Fill(30, 24, 30, 330);
         var screen = loop.CreateObject("LeadersSceneController").Add(new LeadersSceneController
         {
-            signinButton = AddPanelButton(panel, "SIGN IN", "SigninButton", 110, 0),
-            signoutButton = AddPanelButton(panel, "SIGN OUT", "SignoutButton", 110, 0),
+            signinButton = AddPanelButton(panel, Strings.SignIn, "SigninButton", 110, 0),
+            signoutButton = AddPanelButton(panel, Strings.SignOut, "SignoutButton", 110, 0),
             leadersButton = AddPanelButton(panel, "LEADERBOARDS", "LeadersButton", 200, -150),
             achievementsButton = AddPanelButton(panel, "ACHIEVEMENTS", "AchievementsButton", 200, 150),
             cancelButton = AddPanelButton(panel, "CANCEL", "CancelButton", 290, 0),
@@ -64,7 +64,7 @@ public class LeadersSceneController : ZvSceneControl
         pausedButtons[0].OnClick += screen.OnWaitForSignIn;
         pausedButtons[1].OnClick += screen.OnCancelSignin;
         screen.signinFailedPanel = ScreenParts.NewPopup(canvas, "SigninFailedPanel", new Vector2(700, 260), out var failed, out var failedButtons, "TRY AGAIN", "CANCEL");
-        failed.Text = "Sign-in failed.";
+        failed.Text = Strings.SignInFailed;
         failedButtons[0].OnClick += screen.OnTryAgain;
         failedButtons[1].OnClick += screen.OnCancelSignin;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GameServices.GameLogic;
 using Platform;
 using Platform.UI;
 
@@ -22,27 +23,27 @@ public partial class LoadingGameController
         MenuLook.AtTop(title, 70, new Vector2(900, 60));
 
         var screen = new LoadingGameController { canvas = canvas };
-        var signin = ChoicePanel(canvas, "SigninPanel", "SIGN IN",
-            "Sign in to the game services to keep your game progress in the cloud, or play with the data on this device.");
-        Choice(signin, "SIGN IN", "SigninPanelButton", Key.Enter, -150, screen.OnSignin);
+        var signin = ChoicePanel(canvas, "SigninPanel", Strings.SignIn,
+            Strings.SignInBlurb);
+        Choice(signin, Strings.SignIn, "SigninPanelButton", Key.Enter, -150, screen.OnSignin);
         Choice(signin, "NOT NOW", "SkipButton", Key.None, 150, screen.OnSkip);
 
         var device = ChoicePanel(canvas, "LoadDevicePanel", "THIS DEVICE",
             "Continue with the game progress saved on this device.");
         Choice(device, "CONTINUE", "ContinueButton", Key.Enter, -150, screen.OnContinue);
-        Choice(device, "SIGN IN", "ReconsiderButton", Key.None, 150, screen.OnReconsiderSignin);
+        Choice(device, Strings.SignIn, "ReconsiderButton", Key.None, 150, screen.OnReconsiderSignin);
 
         var cloud = ChoicePanel(canvas, "LoadCloudPanel", "GAME SERVICES",
-            "Continue with the game progress from the game services, or with the data on this device.");
+            Strings.SignedInBlurb);
         Choice(cloud, "CONTINUE", "ContinueCloudButton", Key.Enter, -230, screen.OnContinue);
-        var signinButton = Choice(cloud, "SIGN IN", "SigninButton", Key.None, 0, screen.OnSignin);
+        var signinButton = Choice(cloud, Strings.SignIn, "SigninButton", Key.None, 0, screen.OnSignin);
         Choice(cloud, "THIS DEVICE", "DeviceDataButton", Key.None, 230, screen.OnContinueWithDeviceData);
 
         var paused = Popup(canvas, "SigninPausedPanel", "Your game progress is loading from the game services.");
         Choice(paused, "WAIT", "WaitButton", Key.Enter, -150, screen.OnWaitForSignIn);
         Choice(paused, "THIS DEVICE", "PausedDeviceButton", Key.None, 150, screen.OnContinueWithDeviceData);
 
-        var failed = Popup(canvas, "SigninFailedPanel", "Sign-in failed.");
+        var failed = Popup(canvas, "SigninFailedPanel", Strings.SignInFailed);
         Choice(failed, "TRY AGAIN", "TryAgainButton", Key.Enter, -150, screen.OnTryAgain);
         Choice(failed, "THIS DEVICE", "FailedDeviceButton", Key.None, 150, screen.OnContinueWithDeviceData);
 

@@ -14,8 +14,8 @@ namespace Zorvane.Gui;
 /// </summary>
 public partial class LoadingGameController : MenuSceneControl
 {
-    public const string DefaultPostAuthenticationMessage = "Game data loaded for {0}\nReady to play.";
-    public const string NotReadyMessage = "SignIn is not ready yet. Retry in 5 seconds.";
+    public const string DefaultPostAuthenticationMessage = Strings.SignedInToPlay;
+    public const string NotReadyMessage = Strings.SignInServiceNotReady;
 
     /// <summary>Authentication requests made by this screen during the run.</summary>
     public static int DataLoadingCount;

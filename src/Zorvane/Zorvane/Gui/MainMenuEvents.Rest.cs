@@ -21,9 +21,9 @@ public partial class MainMenuEvents : IAdsListener
     public const string CountdownPrefix = "Next mission -  ";
     public const string AdsServerErrorLine = "Ads server error: ";
     public const string VideoNotRunLine = "Reward video could not be run";
-    public const string RewardFailedText = "ERROR - Something went wrong. The video ad did not display. Please try again.";
-    public const string RewardFinishedText = "You earned {0} gold coins for watching an ad. You now have {1} coins.";
-    public const string RewardSkippedText = "You skipped the video ad. Still, you earn a partial reward of {0} gold coins. Your total is now {1} coins.";
+    public const string RewardFailedText = Strings.UPG_NoRewardVideo;
+    public const string RewardFinishedText = Strings.UPG_VideoReward;
+    public const string RewardSkippedText = Strings.UPG_SkippedVideoReward;
     public const string RepeatPlaceholder = "...";
 
     private Routine? countdown;

@@ -16,7 +16,7 @@ namespace Zorvane.Gui;
 public partial class MainMenuEvents : MenuSceneControl
 {
     public const string MissingRecordLine = "ERROR: GameLoader did not set up GameProgress correctly.";
-    public const string SignedInMessage = "Signed in as {0}\n";
+    public const string SignedInMessage = Strings.SignedIn0;
     public const string SavedGamesLine = "----------> Going to scene: SavedGames";
 
     public Label? levelLabel;
@@ -190,7 +190,7 @@ public partial class MainMenuEvents : MenuSceneControl
     }
 
     /// <summary>The sign-in prompt: none while sign-in support is off, as it always is on this screen.</summary>
-    public string InitialSigninMessage() => mSigninSupported ? "Sign in to post scores and save progress" : string.Empty;
+    public string InitialSigninMessage() => mSigninSupported ? Strings.SigninPromptLb : string.Empty;
 
     public override void DoBackButtonAction() => DoExitAction();
 

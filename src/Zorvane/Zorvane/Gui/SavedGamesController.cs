@@ -1,4 +1,5 @@
 using System.Numerics;
+using GameServices.GameLogic;
 using Platform;
 using Platform.UI;
 using Zorvane.GameServicesX;
@@ -11,7 +12,7 @@ namespace Zorvane.Gui;
 /// </summary>
 public class SavedGamesController : ZvSceneControl
 {
-    public const string SigninRequired = "Signin required. Check SETTINGS screen.";
+    public const string SigninRequired = Strings.SignInMessageOnSavedGamescreen;
 
     public Button? loadButton;
     public Button? saveButton;

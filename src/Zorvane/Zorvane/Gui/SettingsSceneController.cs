@@ -17,11 +17,9 @@ public partial class SettingsSceneController : ZvSceneControl
 {
     public const string LayoutHint = "Use SCREEN LAYOUT if game screen panels are too close to edge";
     public const int MissionsWithLayoutHint = 4;
-    public const string SigninOnText =
-        "Google Play Games support is now on. After you sign in with Google, progress data are saved so you may access game progress from any of your devices. Signing in also provides access to Google Play Leaderboards.";
-    public const string SigninOffText =
-        "With Google Play Games support turned off, progress data will be stored on this device only. And you will not be able to see game leaderboards and achievements.";
-    public const string StartingSigninText = "starting SIGNIN now ...";
+    public const string SigninOnText = Strings.SignInOnMessage;
+    public const string SigninOffText = Strings.SignInOffMessage;
+    public const string StartingSigninText = Strings.StartingSigninNow;
 
     public Button? doneButton;
     public Button? backButton;

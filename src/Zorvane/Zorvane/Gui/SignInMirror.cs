@@ -10,12 +10,12 @@ namespace Zorvane.Gui;
 /// </summary>
 public static class SignInMirror
 {
-    public const string SignOutLabel = "SIGN OUT";
+    public const string SignOutLabel = Strings.SignOut;
     public const string WaitingMessage = "...";
-    public const string SigningInMessage = "Signing in ... please wait";
-    public const string LoadingMessage = "Signed in as {0}\nGame progress data loading...";
-    public const string NotSupportedMessage = "Player Sign-in is not supported on this device.";
-    public const string ReloadedMessage = "Game progress data reloaded!";
+    public const string SigningInMessage = Strings.SigningIn;
+    public const string LoadingMessage = Strings.LoadingPlayGamesData;
+    public const string NotSupportedMessage = Strings.SignInNotSupported;
+    public const string ReloadedMessage = Strings.GameProgressDataReloaded;
 
     public static void TakeSignIn(GameAppData? appData, GameServicesManager facade)
     {

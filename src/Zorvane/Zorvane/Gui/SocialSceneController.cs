@@ -23,7 +23,7 @@ public class SocialSceneController : ZvSceneControl
         {
             sceneMessageLine = MenuLook.AddMessageLine(loop, ScreenParts.MessageLineBottom),
         });
-        AddPageButton(panel, 0, "FACEBOOK PAGE", "FacebookButton", Key.D1).OnClick += screen.OpenFacebookPage;
+        AddPageButton(panel, 0, "SOCIAL PAGE", "FacebookButton", Key.D1).OnClick += screen.OpenFacebookPage;
         AddPageButton(panel, 1, "COMMUNITY GROUP", "GooglePlusButton", Key.D2).OnClick += screen.OpenGooglePlusPage;
         AddPageButton(panel, 2, "BLOG", "TumblrButton", Key.D3).OnClick += screen.OpenTumblrPage;
         AddPageButton(panel, 3, "RATE THE GAME", "RateAppButton", Key.D4).OnClick += screen.OpenRateAppPage;

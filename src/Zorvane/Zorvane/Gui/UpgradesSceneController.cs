@@ -21,18 +21,17 @@ public partial class UpgradesSceneController : ReserveSceneControl, IAdsListener
     public const int ItemTime = 4;
     public const int ExtraTimeBought = 50;
 
-    public const string NotEnoughCoinsText = "You have {0} coins. That is not enough to purchase {1}.";
-    public const string CoinsAvailableText = "You have {0} coins available.";
-    public const string ConfirmSpendingText = "Touch OK to confirm spending {0} coins to purchase {1}.";
+    public const string NotEnoughCoinsText = Strings.UPG_ConfirmNoPurchaseMessage;
+    public const string CoinsAvailableText = Strings.UPG_CoinMessage;
+    public const string ConfirmSpendingText = Strings.UPG_ConfirmPurchaseMessage;
     public const string AdsErrorPrefix = "Ads error: ";
-    public const string RewardFailedText = "ERROR - Something went wrong. The video ad did not display. Please try again.";
-    public const string RewardFinishedText = "You earned {0} gold coins for watching an ad. You now have {1} coins.";
-    public const string RewardSkippedText =
-        "You skipped the video ad. Still, you earn a partial reward of {0} gold coins. Your total is now {1} coins.";
+    public const string RewardFailedText = Strings.UPG_NoRewardVideo;
+    public const string RewardFinishedText = Strings.UPG_VideoReward;
+    public const string RewardSkippedText = Strings.UPG_SkippedVideoReward;
 
     /// <summary>The items' names in the pop-ups, indexed by item minus 1.</summary>
     public static readonly ImmutableArray<string> ItemNames =
-        ["Long Range Move Equipment", "Mining Equipment", "Extra Starbases", "Extra Time"];
+        [Strings.UPG_Item1, Strings.UPG_Item2, Strings.UPG_Item3, Strings.UPG_Item4];
 
     public Button? buttonPriceLRM;
     public Button? buttonPriceMining;

@@ -33,14 +33,14 @@ public sealed class InformationScreensTests : ScreenFixture
         Open(ZvC.LeadersScene);
         var screen = Screen<LeadersSceneController>();
 
-        Assert.Equal("Google Play Games signin not supported ... yet", MessageOf(screen));
+        Assert.Equal("Game services sign-in not supported ... yet", MessageOf(screen));
         Assert.True(screen.signinButton!.Active, "the sign-in button is hidden");
         Assert.False(screen.signinButton.Interactable, "the sign-in button can be used");
         Assert.False(screen.signoutButton!.Active, "the sign-out button shows");
         Assert.True(screen.leadersButton!.Active && screen.achievementsButton!.Active, "a services button is hidden");
         Assert.False(screen.leadersButton.Interactable || screen.achievementsButton.Interactable, "a services button can be used");
         screen.OnSignin();
-        Assert.Equal("Google Play Games signin not supported ... yet", MessageOf(screen));
+        Assert.Equal("Game services sign-in not supported ... yet", MessageOf(screen));
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class InformationScreensTests : ScreenFixture
         screen.OnSignout();
 
         Assert.False(PlainJson.Deserialize<GameSettings>(ReadFile("gamesettings.json")).gameServicesSignin, "sign-out did not write the setting");
-        Assert.Equal("Signin to see Leaderboards and Achievements", MessageOf(screen));
+        Assert.Equal("Sign in to see Leaderboards and Achievements", MessageOf(screen));
         Assert.True(screen.signinButton!.Interactable, "sign-out did not make sign-in usable");
         Assert.False(screen.cancelButton!.Active, "sign-out left the cancel button");
     }
@@ -119,7 +119,7 @@ public sealed class InformationScreensTests : ScreenFixture
         Open(ZvC.SavedGamesScene);
         var screen = Screen<SavedGamesController>();
 
-        Assert.Equal("Signin required. Check SETTINGS screen.", MessageOf(screen));
+        Assert.Equal("Sign-in required. Check SETTINGS screen.", MessageOf(screen));
         Assert.False(screen.loadButton!.Interactable, "Load can be used without sign-in");
         Assert.False(screen.saveButton!.Interactable, "Save can be used without sign-in");
         screen.OnLoadProgress();

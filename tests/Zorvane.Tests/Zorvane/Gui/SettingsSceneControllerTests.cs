@@ -104,7 +104,7 @@ public sealed class SettingsSceneControllerTests : ScreenFixture
         var screen = OpenSettings();
 
         Assert.False(screen.gameServicesSigninToggle!.Interactable, "the sign-in toggle can be used");
-        Assert.Equal("Google Play Signin", screen.gameServicesLabel!.Text);
+        Assert.Equal("Game services sign-in", screen.gameServicesLabel!.Text);
         Click(screen.gameServicesSigninToggle);
         Assert.False(Live.gameServicesSignin, "a click changed the sign-in setting");
     }

@@ -53,7 +53,7 @@ public sealed class UpgradesSceneControllerTests : ScreenFixture
         shop.OnPurchaseLRM();
 
         Assert.Equal("You have 11000 coins available.", shop.currentCoinCountText!.Text);
-        Assert.Equal("Touch OK to confirm spending 11000 coins to purchase Long Range Move Equipment.", shop.confirmationTextPart!.Text);
+        Assert.Equal("Click OK to confirm spending 11000 coins to purchase Long Range Move Equipment.", shop.confirmationTextPart!.Text);
         Assert.Equal(UpgradesSceneController.ItemLrm, shop.ItemInCart);
     }
 
