@@ -39,7 +39,7 @@ public static class ScreenLayout
         foreach (var part in parts)
         {
             var a = part.Area;
-            if (a.X < -Tolerance || a.Y < -Tolerance || a.Right > width + Tolerance || a.Bottom > height + Tolerance)
+            if (!Inside(a, width, height))
             {
                 faults.Add($"{part.Name} at {Show(a)} leaves the {width}x{height} window");
             }
@@ -61,6 +61,10 @@ public static class ScreenLayout
         }
         return faults;
     }
+
+    /// <summary>Whether the area lies inside a window of the given size.</summary>
+    public static bool Inside(Rect a, float width, float height) =>
+        a.X >= -Tolerance && a.Y >= -Tolerance && a.Right <= width + Tolerance && a.Bottom <= height + Tolerance;
 
     /// <summary>A part holds another that lies inside it in the tree, or a box holds whatever lies wholly inside it.</summary>
     private static bool Holds(Part outer, Part inner)

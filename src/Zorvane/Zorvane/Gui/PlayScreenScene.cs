@@ -30,7 +30,7 @@ public static partial class PlayScreenScene
     private static void BuildScene(FrameLoop loop)
     {
         Camera camera = MainCamera(loop);
-        var canvas = SceneScaffold.AddCanvas(loop, UiTheme.MatchWidthOrHeight, keepsReferenceInside: false);
+        var canvas = SceneScaffold.AddCanvas(loop, UiTheme.MatchWidthOrHeight);
         var world = loop.CreateObject(GameWorldBuilder.GameWorldName);
         var holder = world.Add(new GameWorldHolder());
         var templates = WorldTemplates.Fill(world.Add(new PlaySceneTemplates()));

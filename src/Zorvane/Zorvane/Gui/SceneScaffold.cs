@@ -45,14 +45,14 @@ public static class SceneScaffold
     }
 
     /// <summary>
-    /// An object named "Canvas" that puts the canvas on the screen while the scene lasts. A menu canvas keeps
-    /// its whole reference resolution inside the window, so a screen laid out for 1280 by 720 fits a wide or
-    /// a tall window as well.
+    /// An object named "Canvas" that puts the canvas on the screen while the scene lasts. The canvas keeps its
+    /// whole reference resolution inside the window, so a screen laid out for 1280 by 720 fits a wide or a
+    /// tall window as well.
     /// </summary>
-    public static Canvas AddCanvas(FrameLoop loop, float matchWidthOrHeight = 0.5f, bool keepsReferenceInside = true)
+    public static Canvas AddCanvas(FrameLoop loop, float matchWidthOrHeight = 0.5f)
     {
         ArgumentNullException.ThrowIfNull(loop);
-        var canvas = new Canvas(ReferenceWidth, ReferenceHeight, matchWidthOrHeight) { KeepsReferenceInside = keepsReferenceInside };
+        var canvas = new Canvas(ReferenceWidth, ReferenceHeight, matchWidthOrHeight) { KeepsReferenceInside = true };
         loop.CreateObject("Canvas").Add(new CanvasHost { Canvas = canvas });
         return canvas;
     }

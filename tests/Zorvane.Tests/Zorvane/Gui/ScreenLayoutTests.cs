@@ -208,6 +208,31 @@ public sealed class ScreenLayoutTests : ScreenFixture
     }
 
     [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1080, 1920)]
+    public void Every_button_of_the_play_screen_lies_inside_the_window(int width, int height)
+    {
+        OpenWith(ZvC.PlayScene, record: Players.Configured(3, clearedThrough: 2));
+        var play = Screen<PlaySceneController>();
+        play.mAdviceManager = null;
+        while (play.screenState == ZvC.PlayScreenStates.DisplayingConversation)
+        {
+            play.OnConversationEnd();
+        }
+        play.SetState(ZvC.PlayScreenStates.ShowingCommands);
+        Backend.Window.SetSize(width, height);
+        RunFrames(2);
+
+        var outside = ScreenLayout.VisibleParts(UiLayer.Of(Loop).Canvases)
+            .Where(p => p.Widget is Selectable && !ScreenLayout.Inside(p.Area, width, height))
+            .Select(p => p.Name);
+        Assert.Empty(outside);
+    }
+
+    [Theory]
     [InlineData(ZvC.SplashScene)]
     [InlineData(ZvC.MenuScene)]
     [InlineData(ZvC.StoryScene)]
