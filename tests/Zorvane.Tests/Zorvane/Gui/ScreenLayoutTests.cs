@@ -207,12 +207,18 @@ public sealed class ScreenLayoutTests : ScreenFixture
         Assert.True(faults.Count == 0, $"{screen} at {width}x{height}:\n" + string.Join("\n", faults.Distinct()));
     }
 
+    public static TheoryData<int, int> SizeCases()
+    {
+        var cases = new TheoryData<int, int>();
+        foreach (var (width, height) in Sizes)
+        {
+            cases.Add(width, height);
+        }
+        return cases;
+    }
+
     [Theory]
-    [InlineData(800, 600)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
-    [InlineData(1080, 1920)]
+    [MemberData(nameof(SizeCases))]
     public void Every_button_of_the_play_screen_lies_inside_the_window(int width, int height)
     {
         OpenWith(ZvC.PlayScene, record: Players.Configured(3, clearedThrough: 2));
