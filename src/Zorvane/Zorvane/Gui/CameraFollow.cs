@@ -19,6 +19,10 @@ public class CameraFollow : Component
     public Vector3 velocity;
     public float zPosition = -10f;
     public bool followYPositionToo = true;
+    public float xAdjustment;
+    public float yAdjustment;
+    public float xDistanceToTarget;
+    public float yDistanceToTarget;
 
     protected override void Start() => zPosition = Transform.Position.Z;
 
@@ -54,5 +58,30 @@ public class CameraFollow : Component
         }
         float smoothTime = smoothSpeed * Loop.DeltaTime;
         Transform.Position = Smoothing.SmoothDamp(own, goal, ref velocity, smoothTime, Loop.DeltaTime);
+    }
+
+    /// <summary>An earlier step, not called: keeps the x and y distances from the camera to the target.</summary>
+    public void UpdateDistanceToTarget()
+    {
+        if (targetObject is null)
+        {
+            return;
+        }
+        var own = Transform.Position;
+        var target = targetObject.Transform.Position;
+        xDistanceToTarget = target.X - own.X;
+        yDistanceToTarget = target.Y - own.Y;
+    }
+
+    /// <summary>An earlier step, not called: puts the camera over the target, its y only when asked, at its own depth.</summary>
+    public void MoveToTarget()
+    {
+        if (targetObject is null)
+        {
+            return;
+        }
+        var own = Transform.Position;
+        var target = targetObject.Transform.Position;
+        Transform.Position = new Vector3(target.X, followYPositionToo ? target.Y : own.Y, own.Z);
     }
 }

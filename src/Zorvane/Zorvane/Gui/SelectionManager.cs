@@ -11,7 +11,7 @@ namespace Zorvane.Gui;
 /// the markers' next and prev. When every marker is in use a new selection takes the oldest one. Marker
 /// numbers n count from 1, indexes from 0.
 /// </summary>
-public class SelectionManager : Component, ISelectionView
+public partial class SelectionManager : Component, ISelectionView
 {
     public const int UNDEFINED_SECTOR = ZvC.UNDEFINED_SELECTION;
     public const int MaxCoord = ZvC.MaxCoord;

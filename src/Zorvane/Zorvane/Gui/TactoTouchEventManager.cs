@@ -11,7 +11,7 @@ namespace Zorvane.Gui;
 /// asked. Taps try the foreground handlers, then the background ones; a press goes to the press handler that
 /// accepted its start until it ends. Gestures that start over the interface never reach the world.
 /// </summary>
-public class TactoTouchEventManager : Component
+public partial class TactoTouchEventManager : Component
 {
     public bool simpleTouchMode = true;
     public List<TouchEventHandler>? handlers;
