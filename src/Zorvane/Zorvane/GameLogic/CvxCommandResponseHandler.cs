@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using corvex;
+using GameServices.GameLogic;
+using GameServices.Loader;
 using Platform;
 using starship;
+using starship.data;
 using Zorvane.GameServicesX;
 using Zorvane.Gui;
 using Zorvane.AppUtil;
@@ -31,6 +34,11 @@ public partial class CvxCommandResponseHandler : Component
     public PhaserDisplayView? phaserDisplayView;
     public PhotonDisplayView? photonDisplayView;
     public DeathrayDisplayView? deathrayDisplayView;
+    /// <summary>Scratch of earlier versions: <see cref="mStarshipV"/> is zeroed at start, the others are not used.</summary>
+    public Coord mMoveC1 = new();
+    public Vector3 mStarshipV;
+    public Vector3 mMoveV1;
+    public Vector3 mMoveV2;
 
     private static int rcount;
     private bool mHandleResponsesNow;
@@ -94,6 +102,24 @@ public partial class CvxCommandResponseHandler : Component
         controller.SaveGameProgress(pGameState!);
     }
 
+    /// <summary>
+    /// An earlier save path, not called: the snapshot with the controller's sector-view zoom and the ship's
+    /// heading goes to the device, then the player record is saved after the command by the game manager.
+    /// </summary>
+    public void SaveGameSnapshotAfterCommandOLD(GameDisplayController controller)
+    {
+        if (pGameState is not { } gstate)
+        {
+            return;
+        }
+        var snapshot = new GameSnapshot();
+        snapshot.UpdateFromGameState(gstate);
+        snapshot.scanViewZoom = controller.ZoomValueForScanView();
+        snapshot.starshipOrientation = controller.StarshipComponent()?.orientation ?? 0f;
+        ZvSceneControl.SaveGameSnapshotOnDevice(snapshot);
+        (GameManager.instance as ZvGameManager)?.SaveGameProgressAfterCommand(gstate, GameServicesManager.Instance);
+    }
+
     public void UpdateShipAndDisplay(GameState gstate) => gdc?.UpdateContent(gstate);
 
     public static float durationTimeForWeaponThisTurn(float standardDuration, int numWeapons) =>
@@ -117,6 +143,7 @@ public partial class CvxCommandResponseHandler : Component
         mTempRC1 = new Coord();
         mTempRC2 = new Coord();
         mStarshipC = new Coord();
+        mStarshipV = Vector3.Zero;
         gdc = gameDisplayController?.GetComponent<GameDisplayController>();
     }
 
