@@ -191,6 +191,7 @@ public partial class PlaySceneController
             return;
         }
         bool wasScanView = mScanViewShowing;
+        switcherViewAngles = new System.Numerics.Vector3(0f, 0f, wasScanView ? 180f : 0f);
         if (viewSwitcherImage is Image image)
         {
             image.Rotation = wasScanView ? 180f : 0f;

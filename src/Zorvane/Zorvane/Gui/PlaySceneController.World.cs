@@ -23,6 +23,7 @@ public partial class PlaySceneController
             follower.following = false;
             follower.smoothFollow = true;
         }
+        ssCourse = StarshipComponent(starship)?.StarshipCourseComponent();
         Minimap.Follow(minimapCamera, starship);
     }
 

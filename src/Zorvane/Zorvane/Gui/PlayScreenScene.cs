@@ -65,8 +65,12 @@ public static partial class PlayScreenScene
             commandResponseHandler = handler,
             phaserDisplayView = displays.Phaser,
             touchInput = background,
-            selectionManager = AddSelectionManager(loop),
+            mUiTouchManager = touch,
+            worldBackground = background,
         };
+        var selection = AddSelectionManager(loop);
+        controller.selectionManager = selection;
+        (controller.selection1, controller.selection2, controller.selection3) = (selection.selections[0], selection.selections[1], selection.selections[2]);
         background.controller = controller;
         var panels = AddPanels(loop, canvas, controller);
         AddCommandControls(panels, controller);
@@ -152,6 +156,7 @@ public static partial class PlayScreenScene
         }
         chart.quadOverlay = quadOverlay;
         controller.chartPanel = chart;
+        controller.quadrantOverlay = chart.quadrantOverlayView;
         BindChartCells(chart, controller);
         AddInfoDialogs(panels, controller);
         if (status.panel2 is { } previews)
