@@ -1,3 +1,5 @@
+using corvex;
+using Platform.Core;
 using starship.data;
 using Starship.Tests.Support;
 
@@ -102,5 +104,84 @@ public sealed class GameSnapshotDaoTests : DataFolderTestBase
         GameSnapshotDao.EraseGameSnapshot();
 
         Assert.False(File.Exists(SnapshotPath), "the snapshot file is erased");
+    }
+
+    public static TheoryData<string> DamagedFiles =>
+    [
+        "a folder in its place", "no state", "a short damage table", "a zoom that is no number",
+        "a command count about to overflow", "the ship outside the region", "a file over the cap", "a link to a device",
+    ];
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_counts_as_no_mission_to_resume_and_is_kept_aside_for_the_next_save(string damage)
+    {
+        string? text = WriteDamaged(damage);
+
+        GameSnapshot snap = dao.LoadGameSnapshotFromDevice();
+        dao.SaveGameSnapshotOnDevice(new GameSnapshot { execCount = 2 });
+
+        Assert.False(snap.gameInProgress, damage + ": the damaged file left a mission to resume");
+        Assert.Null(snap.getGameFromJson());
+        Assert.Contains(LogLines, l => l.StartsWith("Ignoring unreadable " + SnapshotPath, StringComparison.Ordinal));
+        string kept = SnapshotPath + SafeFile.KeptCopyEnding;
+        Assert.True(Path.Exists(kept), damage + ": the damaged file was not kept");
+        if (text is not null)
+        {
+            Assert.Equal(text, File.ReadAllText(kept));
+        }
+        Assert.Equal(2, dao.LoadGameSnapshotFromDevice().execCount);
+    }
+
+    [Fact]
+    public void Reading_never_fails_even_where_the_data_folder_cannot_be_made()
+    {
+        File.WriteAllText(Path.Combine(Folder, "a file"), "");
+        DataFolder.SetOverride(Path.Combine(Folder, "a file", "zorvane"));
+
+        GameSnapshot snap = dao.LoadGameSnapshotFromDevice();
+
+        Assert.False(snap.gameInProgress, "a mission to resume from nowhere");
+        Assert.Contains(LogLines, l => l.StartsWith("No data folder to read /game_snapshot.json from: ", StringComparison.Ordinal));
+    }
+
+    /// <summary>Puts the damaged file in place; its text, where it is a file of text.</summary>
+    private string? WriteDamaged(string damage)
+    {
+        var snap = new GameSnapshot { gameInProgress = true, execCount = 7, scanViewZoom = 1.5f };
+        Game game = TestGames.Create();
+        switch (damage)
+        {
+            case "a folder in its place":
+                Directory.CreateDirectory(Path.Combine(SnapshotPath, "inside"));
+                return null;
+            case "a link to a device":
+                File.CreateSymbolicLink(SnapshotPath, "/dev/zero");
+                return null;
+            case "no state":
+                game.state = null!;
+                break;
+            case "a short damage table":
+                game.damage = new double[3];
+                break;
+            case "a zoom that is no number":
+                snap.scanViewZoom = float.NaN;
+                break;
+            case "a command count about to overflow":
+                snap.execCount = int.MaxValue;
+                break;
+            case "the ship outside the region":
+                Coord.set(game.rsectorShip, 25, 235);
+                break;
+        }
+        snap.setJsonStringFromGame(game);
+        snap.PrepareToStore();
+        string text = dao.jsonDataString(snap);
+        if (damage == "a file over the cap")
+        {
+            text += new string(' ', SafeFile.MaxReadBytes);
+        }
+        File.WriteAllText(SnapshotPath, text);
+        return text;
     }
 }

@@ -36,6 +36,40 @@ public class StoredFilesFixture : IDisposable
 
     public void WriteFile(string name, string text) => File.WriteAllText(PathOf(name), text);
 
+    /// <summary>
+    /// Puts a damaged file in the file's place: "a folder in its place", "a link to a device" (an endless one),
+    /// "a file over the cap" (the text followed by more than the read cap), or else the damaged text itself.
+    /// Gives the text written, or null where no text stands in the file's place.
+    /// </summary>
+    public string? WriteDamaged(string name, string damage, string text)
+    {
+        switch (damage)
+        {
+            case "a folder in its place":
+                Directory.CreateDirectory(Path.Combine(PathOf(name), "inside"));
+                return null;
+            case "a link to a device":
+                File.CreateSymbolicLink(PathOf(name), "/dev/zero");
+                return null;
+            case "a file over the cap":
+                text += new string(' ', SafeFile.MaxReadBytes);
+                break;
+        }
+        WriteFile(name, text);
+        return text;
+    }
+
+    /// <summary>Fails unless the file's one kept copy is there, holding the damaged text where there was one.</summary>
+    public void AssertKeptAside(string name, string damage, string? text)
+    {
+        string kept = PathOf(name) + SafeFile.KeptCopyEnding;
+        Assert.True(Path.Exists(kept), damage + ": the damaged file was not kept");
+        if (text is not null)
+        {
+            Assert.Equal(text, File.ReadAllText(kept));
+        }
+    }
+
     public virtual void Dispose()
     {
         WallClock.Use(null);

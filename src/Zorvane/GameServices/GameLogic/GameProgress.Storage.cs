@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using GameServices.UtilCode;
 using Platform.Core;
@@ -19,8 +20,8 @@ public partial class GameProgress
 
     /// <summary>
     /// Fills this record from JSON text: keys missing from the text keep their values, unknown keys are
-    /// ignored. The whole text is checked first; a text that is not a readable record changes nothing, is
-    /// logged, and gives false.
+    /// ignored, and the levels are brought within the level table. The whole text is checked first; a text that
+    /// is not a readable record changes nothing, is logged, and gives false.
     /// </summary>
     public virtual bool SetFromString(string s)
     {
@@ -31,6 +32,7 @@ public partial class GameProgress
             return false;
         }
         PlainJson.PopulateInto(s, this);
+        KeepLevelsInTable();
         ResetAfterLoad();
         return true;
     }
@@ -50,7 +52,10 @@ public partial class GameProgress
         return true;
     }
 
-    /// <summary>Fills the record from its file; a missing or unreadable file leaves it as it is.</summary>
+    /// <summary>
+    /// Fills the record from its file; a missing or unreadable file leaves it as it is, and a damaged one is kept
+    /// aside before the next save replaces it.
+    /// </summary>
     public static void LoadFromDisk(GameProgress? gp)
     {
         if (gp is null)
@@ -58,9 +63,9 @@ public partial class GameProgress
             return;
         }
         string? text = StoredFiles.TryRead(GpDataFilename);
-        if (text is not null)
+        if (text is not null && !gp.SetFromString(text))
         {
-            gp.SetFromString(text);
+            StoredFiles.KeepAside(GpDataFilename);
         }
     }
 
@@ -91,6 +96,21 @@ public partial class GameProgress
     }
 
     internal static string DecodeText(byte[] b) => TextEncoding.GetString(b);
+
+    /// <summary>A stored level beyond the level table would set up a mission the game cannot play.</summary>
+    private void KeepLevelsInTable()
+    {
+        int last = Math.Clamp(mLastLevel, 1, NumLevels);
+        int highest = Math.Clamp(mHighestLevel, 1, NumLevels);
+        if (last != mLastLevel || highest != mHighestLevel)
+        {
+            DebugLog.Log("GameProgress brought its stored levels " + mLastLevel.ToString(CultureInfo.InvariantCulture) + " and "
+                + mHighestLevel.ToString(CultureInfo.InvariantCulture) + " within 1 to "
+                + NumLevels.ToString(CultureInfo.InvariantCulture) + ".");
+            mLastLevel = last;
+            mHighestLevel = highest;
+        }
+    }
 
     /// <summary>Why the text cannot be read into a record, or null when it can.</summary>
     private static string? FaultIn(string? s)

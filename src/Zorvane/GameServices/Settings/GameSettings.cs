@@ -1,3 +1,4 @@
+using System.Globalization;
 using Platform.Core;
 
 namespace GameServices.Settings;
@@ -8,6 +9,9 @@ namespace GameServices.Settings;
 /// </summary>
 public class GameSettings
 {
+    /// <summary>The most of the screen's width or height one margin may take, so that the play screen keeps its middle.</summary>
+    public const float MaxMargin = 0.5f;
+
     /// <summary>The one live copy every screen reads; loading overwrites its values, never replaces it.</summary>
     public static GameSettings? instance;
 
@@ -48,4 +52,19 @@ public class GameSettings
     }
 
     public string ToJson() => PlainJson.Serialize(this, PlainJsonOptions.Indented);
+
+    /// <summary>Which margin is no fraction a side may give up (0 to <see cref="MaxMargin"/>); null when all are.</summary>
+    public string? RangeFault()
+    {
+        foreach ((float margin, string name) in (ReadOnlySpan<(float, string)>)[(psMarginLeft, nameof(psMarginLeft)),
+                     (psMarginRight, nameof(psMarginRight)), (psMarginTop, nameof(psMarginTop)),
+                     (psMarginBottom, nameof(psMarginBottom))])
+        {
+            if (!(margin >= 0f && margin <= MaxMargin))
+            {
+                return name + " is " + margin.ToString(CultureInfo.InvariantCulture) + ", outside 0 to " + MaxMargin.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+        return null;
+    }
 }

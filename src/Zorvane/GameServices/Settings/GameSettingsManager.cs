@@ -48,7 +48,7 @@ public class GameSettingsManager : Component
 
     /// <summary>
     /// Reads the settings file into a new record and copies it into the live copy. A missing or unreadable
-    /// file gives the new-record values, which are written at once.
+    /// file gives the new-record values, which are written at once; a damaged one is kept aside first.
     /// </summary>
     public void LoadSettings()
     {
@@ -146,15 +146,23 @@ public class GameSettingsManager : Component
         {
             return null;
         }
+        string? fault;
         try
         {
-            return PlainJson.Deserialize<GameSettings>(text);
+            var read = PlainJson.Deserialize<GameSettings>(text);
+            fault = read.RangeFault();
+            if (fault is null)
+            {
+                return read;
+            }
         }
         catch (PlainJsonException e)
         {
-            DebugLog.Log("GameSettingsManager could not read the settings: " + e.Message);
-            return null;
+            fault = e.Message;
         }
+        DebugLog.Log("GameSettingsManager could not read the settings: " + fault);
+        StoredFiles.KeepAside(Constants.GameSettingsFilename);
+        return null;
     }
 
     private void ShowOnToggles(GameSettings settings)

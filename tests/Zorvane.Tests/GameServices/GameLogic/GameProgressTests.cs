@@ -1,5 +1,6 @@
 using System.Text.Json;
 using GameServices.GameLogic;
+using Platform.Core;
 using Zorvane.GameServicesX;
 using Zorvane.Tests.Support;
 
@@ -221,5 +222,43 @@ public sealed class GameProgressTests : StoredFilesFixture
         record.mOutbox.earnedCoins = 1500;
         record.mPlayerScoresLast10[9] = 77;
         return record;
+    }
+
+    public static TheoryData<string> DamagedFiles =>
+        ["a folder in its place", "a level that is no number", "a table cut short", "a file over the cap", "a link to a device"];
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_gives_the_new_record_and_is_kept_aside_for_the_next_save(string damage)
+    {
+        string stored = new ZvGameProgress { l_Coins = 250 }.ToString();
+        string? text = WriteDamaged(FileName, damage, damage switch
+        {
+            "a level that is no number" => stored.Replace("\"mLastLevel\":1", "\"mLastLevel\":\"NaN\"", StringComparison.Ordinal),
+            "a table cut short" => stored.Replace("\"mPlayerWinsLast10\":[0,0,", "\"mPlayerWinsLast10\":[", StringComparison.Ordinal),
+            _ => stored,
+        });
+
+        var record = GameProgress.CreateFromDisk();
+        record.Dirty = true;
+
+        Assert.Equal((0, 1), (record.l_Coins, record.mLastLevel));
+        Assert.False(Path.Exists(PathOf(FileName)), damage + ": the damaged file is still in the way of the next save");
+        Assert.True(record.SaveToDisk(), damage + ": the next save failed");
+        AssertKeptAside(FileName, damage, text);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 21, 20, 20)]
+    [InlineData(0, -4, 1, 1)]
+    [InlineData(7, 12, 7, 12)]
+    public void The_stored_levels_are_brought_within_the_level_table(int last, int highest, int lastRead, int highestRead)
+    {
+        WriteFile(FileName, new ZvGameProgress { mLastLevel = last, mHighestLevel = highest, l_Coins = 9 }.ToString());
+
+        var record = GameProgress.CreateFromDisk();
+
+        Assert.Equal((lastRead, highestRead, 9), (record.mLastLevel, record.mHighestLevel, record.l_Coins));
+        Assert.False(Path.Exists(PathOf(FileName) + SafeFile.KeptCopyEnding), "a record with levels beyond the table was kept as damaged");
     }
 }

@@ -1,5 +1,6 @@
 using GameServices.Settings;
 using Platform;
+using Platform.Core;
 using Platform.Headless;
 using Platform.UI;
 using Zorvane.Tests.Support;
@@ -61,6 +62,30 @@ public sealed class GameSettingsManagerTests : StoredFilesFixture
         Assert.True(GameSettings.instance!.soundEffects, "nothing of a malformed file is applied");
         Assert.Equal(new GameSettings().ToJson(), ReadFile(FileName));
         Assert.Contains(GameSettingsManager.CreatedSettingsLine, LogLines);
+    }
+
+    public static TheoryData<string> DamagedFiles =>
+        ["a folder in its place", "a margin that is no number", "a margin past the middle", "a negative margin",
+            "a file over the cap", "a link to a device"];
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_gives_the_new_settings_and_is_kept_aside_before_they_are_written(string damage)
+    {
+        string stored = "{ \"soundEffects\": false, \"psMarginLeft\": 0.05, \"psMarginTop\": ";
+        string? text = WriteDamaged(FileName, damage, stored + damage switch
+        {
+            "a margin that is no number" => "\"NaN\" }",
+            "a margin past the middle" => "0.75 }",
+            "a negative margin" => "-0.1 }",
+            _ => "0 }",
+        });
+
+        StartManager();
+
+        Assert.Equal(new GameSettings().ToJson(), GameSettings.instance!.ToJson());
+        Assert.Equal(new GameSettings().ToJson(), ReadFile(FileName));
+        AssertKeptAside(FileName, damage, text);
     }
 
     [Fact]
@@ -126,7 +151,7 @@ public sealed class GameSettingsManagerTests : StoredFilesFixture
         {
             soundEffects = false, gameServicesSignin = true, easyGame = false, immersiveMode = true, skipTutorialLevel = false,
             privacyConfigDone = true, playerAge = 42, noPersonalizedAds = true, doNotSellPersonalData = true,
-            psMarginLeft = 0.5f, psMarginRight = 12.25f, psMarginTop = 3f, psMarginBottom = 0.1f,
+            psMarginLeft = 0.5f, psMarginRight = 0.25f, psMarginTop = 0.125f, psMarginBottom = 0.1f,
         };
         GameSettingsManager.SaveSettingsOnDevice(changed);
         Golden.AssertMatches("changed_gamesettings.json", ReadFile(FileName));
