@@ -1,5 +1,6 @@
 using Platform;
 using Platform.RaylibBackend;
+using starship.data;
 using Zorvane.Gui;
 
 namespace Zorvane;
@@ -32,6 +33,7 @@ internal static class Program
             }
             loop.Run();
         }
+        GameSnapshotDao.WaitForPendingSave();
         return 0;
     }
 }

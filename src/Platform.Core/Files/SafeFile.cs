@@ -19,21 +19,30 @@ public static class SafeFile
     private static readonly UTF8Encoding Utf8WithoutMark = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>
-    /// Writes the text as UTF-8 without a byte-order mark: first to a temporary file in the same folder,
-    /// flushed to disk, which then replaces the file in one rename; the folder is flushed after the rename where
-    /// the platform allows. On any failure the old file stays as it was, the temporary file is removed and the
-    /// failure propagates.
+    /// Writes the text as UTF-8 without a byte-order mark, as <see cref="WriteAllBytes"/> writes bytes. On any
+    /// failure the old file stays as it was and the failure propagates.
     /// </summary>
     public static void WriteAllText(string path, string text)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(text);
+        WriteAllBytes(path, Utf8WithoutMark.GetBytes(text));
+    }
+
+    /// <summary>
+    /// Writes the bytes first to a temporary file in the same folder, flushed to disk, which then replaces the file
+    /// in one rename; the folder is flushed after the rename where the platform allows. On any failure the old file
+    /// stays as it was, the temporary file is removed and the failure propagates.
+    /// </summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
         string target = Path.GetFullPath(path);
         string folder = Path.GetDirectoryName(target)!;
         string temporary = Path.Combine(folder, TemporaryNameFor(Path.GetFileName(target)));
         try
         {
-            WriteFlushed(temporary, text);
+            WriteFlushed(temporary, bytes);
             File.Move(temporary, target, overwrite: true);
         }
         catch
@@ -182,12 +191,10 @@ public static class SafeFile
         }
     }
 
-    private static void WriteFlushed(string temporary, string text)
+    private static void WriteFlushed(string temporary, ReadOnlySpan<byte> bytes)
     {
         using var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-        using var writer = new StreamWriter(stream, Utf8WithoutMark);
-        writer.Write(text);
-        writer.Flush();
+        stream.Write(bytes);
         stream.Flush(flushToDisk: true);
     }
 

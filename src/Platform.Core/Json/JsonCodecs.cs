@@ -50,6 +50,7 @@ internal static class JsonCodecs
         : type == typeof(double) ? DoubleCodec.Instance
         : type == typeof(char) ? CharCodec.Instance
         : type == typeof(string) ? StringCodec.Slot
+        : type == typeof(JsonText) ? JsonTextCodec.Instance
         : null;
 
     private static bool IsRecordType(Type type) =>

@@ -21,24 +21,40 @@ public static class PlainJson
     /// <summary>The record's JSON text, compact unless the options ask for indentation.</summary>
     public static string Serialize(object record, PlainJsonOptions? options = null)
     {
+        // A text asked for while the thread's buffer is being written gets a buffer of its own.
+        var output = buffer ?? new ArrayBufferWriter<byte>(16 * 1024);
+        buffer = null;
+        try
+        {
+            output.ResetWrittenCount();
+            Serialize(record, output, options);
+            return Encoding.UTF8.GetString(output.WrittenSpan);
+        }
+        finally
+        {
+            buffer = output;
+        }
+    }
+
+    /// <summary>The record's JSON as UTF-8 added to the output, compact unless the options ask for indentation.</summary>
+    public static void Serialize(object record, IBufferWriter<byte> output, PlainJsonOptions? options = null)
+    {
         ArgumentNullException.ThrowIfNull(record);
+        ArgumentNullException.ThrowIfNull(output);
         options ??= PlainJsonOptions.Compact;
         var codec = JsonCodecs.ForRecord(record.GetType());
-        var output = buffer ??= new ArrayBufferWriter<byte>(16 * 1024);
-        output.ResetWrittenCount();
-        var writerOptions = new JsonWriterOptions
+        using var writer = NewWriter(output, options);
+        codec.WriteFields(writer, record, new WriteSession(options));
+    }
+
+    internal static Utf8JsonWriter NewWriter(IBufferWriter<byte> output, PlainJsonOptions options) =>
+        new(output, new JsonWriterOptions
         {
             Encoder = MinimalJsonEncoder.Instance,
             Indented = options.WriteIndented,
             NewLine = "\n",
             SkipValidation = true,
-        };
-        using (var writer = new Utf8JsonWriter(output, writerOptions))
-        {
-            codec.WriteFields(writer, record, new WriteSession(options));
-        }
-        return Encoding.UTF8.GetString(output.WrittenSpan);
-    }
+        });
 
     /// <summary>A new record (made with its parameterless constructor) filled from the text.</summary>
     /// <exception cref="PlainJsonException">The text is not JSON or does not fit the record.</exception>

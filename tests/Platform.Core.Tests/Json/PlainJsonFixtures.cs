@@ -159,3 +159,11 @@ public sealed class NoDefaultConstructor(int value)
 }
 
 #pragma warning restore CA1051, CA2211
+
+/// <summary>Records carried as the JSON text of a string field.</summary>
+public sealed class Envelope
+{
+    public int number;
+    public JsonText? body;
+    public JsonText? none;
+}

@@ -68,6 +68,27 @@ public sealed class PlainJsonTests
     }
 
     [Fact]
+    public void A_record_held_as_json_text_is_written_as_the_string_of_its_own_json_and_reads_back_as_that_text()
+    {
+        EveryKind body = EveryKind.Filled();
+        string bodyJson = PlainJson.Serialize(body);
+        var held = new Envelope { number = 1, body = JsonText.OfRecord(body) };
+        var asText = new Envelope { number = 1, body = JsonText.OfText(bodyJson) };
+
+        foreach (PlainJsonOptions options in new[] { PlainJsonOptions.Compact, PlainJsonOptions.Indented })
+        {
+            var output = new System.Buffers.ArrayBufferWriter<byte>();
+            PlainJson.Serialize(held, output, options);
+            Assert.Equal(PlainJson.Serialize(asText, options), PlainJson.Serialize(held, options));
+            Assert.Equal(PlainJson.Serialize(asText, options), System.Text.Encoding.UTF8.GetString(output.WrittenSpan));
+        }
+        Envelope back = PlainJson.Deserialize<Envelope>(PlainJson.Serialize(held));
+        Assert.Equal(bodyJson, back.body!.Text);
+        Assert.Equal(bodyJson, held.body.Text);
+        Assert.Equal("", back.none!.Text);
+    }
+
+    [Fact]
     public void Numbers_are_written_in_their_shortest_exact_form()
     {
         var record = new EveryKind { ratio = 9.99f, energy = 1e30, powers = [0.25, 0.1 + 0.2, 1.0 / 3] };

@@ -1,4 +1,5 @@
 using Platform.Core;
+using starship.data;
 
 namespace Starship.Tests.Support;
 
@@ -17,6 +18,7 @@ public class DataFolderTestBase : BridgeTestBase, IDisposable
 
     void IDisposable.Dispose()
     {
+        GameSnapshotDao.WaitForPendingSave();
         DataFolder.SetOverride(null);
         Directory.Delete(Folder, true);
         Dispose();

@@ -64,6 +64,7 @@ public sealed class GameSnapshotTests : DataFolderTestBase
         GameSnapshot loaded = dao.LoadGameSnapshotFromDevice();
 
         Assert.Equal(PlainJson.Serialize(taken), PlainJson.Serialize(loaded));
+        Assert.Equal(dao.jsonDataString(loaded), File.ReadAllText(SnapshotPath));
         Assert.True(loaded.gameInProgress, "a snapshot taken during a mission is in progress");
         Assert.Equal((7, 3, true, true, 4, 6, 2, 42), (loaded.execCount, loaded.execCount2, loaded.alreadyWelcomedToLevel,
             loaded.beaconConstellationFound, loaded.beaconPlanetQx, loaded.beaconPlanetQy, loaded.beaconReward, loaded.timeForThing));
@@ -71,6 +72,43 @@ public sealed class GameSnapshotTests : DataFolderTestBase
         Game restored = loaded.getGameFromJson()!;
         Assert.Equal(storedForm(display), storedForm(restored));
         assertSameGrids(display, restored);
+    }
+
+    [Fact]
+    public void The_game_text_is_the_stored_form_the_game_had_when_the_snapshot_took_it()
+    {
+        Game game = TestGames.Create();
+        Coord.set(game.tempCoord, 7, 2);
+        string before = PlainJson.Serialize(game);
+        var snap = new GameSnapshot();
+
+        snap.setJsonStringFromGame(game);
+        game.energy = -1;
+        game.region[1, 1] = 'X';
+        game.ks[1] = null;
+        Coord.set(game.tempCoord, 9, 9);
+
+        Assert.Equal(before, snap.getGameJson());
+    }
+
+    [Fact]
+    public void The_next_load_reads_the_newest_background_save_and_an_erase_after_a_background_save_leaves_no_file()
+    {
+        startMission();
+        runAll(CommandsBeforeSaving);
+        GameSnapshot older = snapshotOf(State);
+        GameSnapshot newer = snapshotOf(State);
+        newer.scanViewZoom = 2.5f;
+        string expected = newer.ToString();
+
+        dao.SaveGameSnapshotInBackground(older);
+        dao.SaveGameSnapshotInBackground(newer);
+        GameSnapshot loaded = dao.LoadGameSnapshotFromDevice();
+        dao.SaveGameSnapshotInBackground(snapshotOf(State));
+        GameSnapshotDao.EraseGameSnapshot();
+
+        Assert.Equal(expected, loaded.ToString());
+        Assert.False(File.Exists(SnapshotPath), "a background save brought the erased file back");
     }
 
     [Fact]

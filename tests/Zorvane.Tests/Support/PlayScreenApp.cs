@@ -2,6 +2,7 @@ using corvex;
 using GameServices.Loader;
 using Platform.Core;
 using starship;
+using starship.data;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
 using Zorvane.Gui;
@@ -41,7 +42,7 @@ public partial class PlayScreenApp : AppFixture
         {
             ((ZvGameAppData)GameAppData.Instance!).currentSceneIntent = intent;
         }
-        Loop.RunFrames(2, ScreenLoop.FrameSeconds);
+        Frames(2);
         Screen = Loop.FindComponent<PlaySceneController>() ?? throw new InvalidOperationException("no play screen");
         return Screen;
     }
@@ -58,7 +59,12 @@ public partial class PlayScreenApp : AppFixture
         return Screen;
     }
 
-    public void Frames(int count) => Loop.RunFrames(count, ScreenLoop.FrameSeconds);
+    /// <summary>Runs the frames, then lets the snapshot saves that they asked for finish, so a test sees their files and failures.</summary>
+    public void Frames(int count)
+    {
+        Loop.RunFrames(count, ScreenLoop.FrameSeconds);
+        GameSnapshotDao.WaitForPendingSave();
+    }
 
     public override void Dispose()
     {

@@ -1,5 +1,6 @@
 using GameServices.UtilCode;
 using Platform.Core;
+using starship.data;
 
 namespace Zorvane.Tests.Support;
 
@@ -15,7 +16,13 @@ public class StoredFilesFixture : IDisposable
     {
         Directory.CreateDirectory(Folder);
         DataFolder.SetOverride(Folder);
-        DebugLog.SetSink(logLines.Add);
+        DebugLog.SetSink(line =>
+        {
+            lock (logLines)
+            {
+                logLines.Add(line);
+            }
+        });
         SaveFailures.Reset();
         WallClock.Use(() => Now);
     }
@@ -72,6 +79,7 @@ public class StoredFilesFixture : IDisposable
 
     public virtual void Dispose()
     {
+        GameSnapshotDao.WaitForPendingSave();
         WallClock.Use(null);
         DebugLog.SetSink(null);
         DataFolder.SetOverride(null);

@@ -9,6 +9,10 @@ namespace starship.data;
 /// The resumable mission: the display copy of the game as JSON, its grids in the extras, and the bridge's counters
 /// and story flags. The stored fields, in this order, are the keys of the snapshot file.
 /// </summary>
+/// <remarks>
+/// PERF: the game and the extras are kept as records (the game as a private copy) until the file is written, where
+/// each is written once, as the string that holds its JSON; their texts are made only when asked for.
+/// </remarks>
 public class GameSnapshot : SerializableObject
 {
     /// <summary>
@@ -38,8 +42,8 @@ public class GameSnapshot : SerializableObject
     public bool encounteredThing;
     public float starshipOrientation;
     public float scanViewZoom;
-    [Stored] private string? mSerializedExtras;
-    [Stored] private string? pGameJson;
+    [Stored] private JsonText? mSerializedExtras;
+    [Stored] private JsonText? pGameJson;
     [Stored] private string? pGameQbgJson;
 
     [NotStored] public GameSnapshotExtras? gsnapExtras = new();
@@ -94,11 +98,11 @@ public class GameSnapshot : SerializableObject
 
     public void setGameFromJson(Game? newValue) => pGameFromJson = newValue;
 
-    public string? getGameJson() => pGameJson;
+    public string? getGameJson() => pGameJson?.Text;
 
     public void setGameJson(string? newValue)
     {
-        pGameJson = newValue;
+        pGameJson = newValue is null ? null : JsonText.OfText(newValue);
         pGameFromJson = null;
     }
 
@@ -117,9 +121,18 @@ public class GameSnapshot : SerializableObject
 
     public static int[,]? buildQbgFromJson() => null;
 
+    /// <summary>
+    /// The game's JSON, taken from a private copy of it made now, so later changes of the game do not reach it. A
+    /// record without its snapshots, which the copy needs, is written to its text at once.
+    /// </summary>
     public void setJsonStringFromGame(Game? game)
     {
-        pGameJson = game is null ? null : PlainJson.Serialize(game);
+        pGameJson = game switch
+        {
+            null => null,
+            { state: null } or { snapsht: null } => JsonText.OfText(PlainJson.Serialize(game)),
+            _ => JsonText.OfRecord(storedCopyOf(game)),
+        };
         pGameFromJson = null;
     }
 
@@ -129,7 +142,8 @@ public class GameSnapshot : SerializableObject
         pQbgFromJson = null;
     }
 
-    public void PrepareToStore() => mSerializedExtras = PlainJson.Serialize(gsnapExtras ??= new GameSnapshotExtras());
+    /// <summary>The extras become the stored field; they must not change until the snapshot is written.</summary>
+    public void PrepareToStore() => mSerializedExtras = JsonText.OfRecord(gsnapExtras ??= new GameSnapshotExtras());
 
     /// <summary>
     /// Rebuilds the extras from their text and, when the snapshot holds a game, the game itself, so that a snapshot
@@ -146,11 +160,12 @@ public class GameSnapshot : SerializableObject
         gsnapExtras ??= new GameSnapshotExtras();
         pGameFromJson = null;
         pQbgFromJson = null;
-        if (!string.IsNullOrEmpty(mSerializedExtras))
+        string extras = mSerializedExtras?.Text ?? "";
+        if (extras.Length > 0)
         {
-            gsnapExtras.SetFromString(mSerializedExtras);
+            gsnapExtras.SetFromString(extras);
         }
-        else if (!string.IsNullOrEmpty(pGameJson))
+        else if (!string.IsNullOrEmpty(getGameJson()))
         {
             throw new InvalidDataException("The mission snapshot holds a game without its grids.");
         }
@@ -202,15 +217,33 @@ public class GameSnapshot : SerializableObject
 
     private Game? buildGameFromJson()
     {
-        if (pGameFromJson is null && !string.IsNullOrEmpty(pGameJson))
+        string? json = getGameJson();
+        if (pGameFromJson is null && !string.IsNullOrEmpty(json))
         {
             var game = new Game();
-            PlainJson.PopulateInto(pGameJson, game);
+            PlainJson.PopulateInto(json, game);
             StoredGameChecks.check(game);
             (gsnapExtras ??= new GameSnapshotExtras()).RestoreGameFromExtras(game);
             pGameFromJson = game;
         }
         return pGameFromJson;
+    }
+
+    /// <summary>
+    /// A copy of every stored field of the game: the record's copy, and the two scratch coordinates that the copy
+    /// leaves out but the stored form keeps.
+    /// </summary>
+    private static Game storedCopyOf(Game game)
+    {
+        var copy = new Game();
+        Game.copy(game, copy);
+        // A record read from a file may lack them.
+        if (game.tempCoord is not null && game.temp2Coord is not null)
+        {
+            Coord.set(copy.tempCoord, game.tempCoord);
+            Coord.set(copy.temp2Coord, game.temp2Coord);
+        }
+        return copy;
     }
 
     private void clearMission()

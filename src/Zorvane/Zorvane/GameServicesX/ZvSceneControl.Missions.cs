@@ -31,10 +31,18 @@ public partial class ZvSceneControl
     public static bool EraseGameSnapshotFromDevice() =>
         StoredFiles.TryStore("delete " + GameSnapshotDao.GameSnapshotFilename, GameSnapshotDao.EraseGameSnapshot);
 
-    /// <summary>Writes the snapshot file; a failure is reported, the old file stays and the game goes on.</summary>
+    /// <summary>Writes the snapshot file now; a failure is reported, the old file stays and the game goes on.</summary>
     public static bool SaveGameSnapshotOnDevice(GameSnapshot snapshot) =>
         StoredFiles.TryStore("write " + GameSnapshotDao.GameSnapshotFilename,
             () => new GameSnapshotDao().SaveGameSnapshotOnDevice(snapshot));
+
+    /// <summary>
+    /// Writes the snapshot file off the frame thread; a failure, here or in the background, is reported, the old
+    /// file stays and the game goes on. False when the save could not even be asked for.
+    /// </summary>
+    public static bool SaveGameSnapshotInBackground(GameSnapshot snapshot) =>
+        StoredFiles.TryStore("write " + GameSnapshotDao.GameSnapshotFilename,
+            () => new GameSnapshotDao().SaveGameSnapshotInBackground(snapshot));
 
     /// <summary>
     /// Counts the attempt, then adds the mission's coins (its total score, none when negative), crystals and

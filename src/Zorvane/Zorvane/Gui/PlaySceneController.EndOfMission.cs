@@ -8,14 +8,14 @@ namespace Zorvane.Gui;
 /// <summary>The play screen's saves, the pause button and the end of a mission.</summary>
 public partial class PlaySceneController
 {
-    /// <summary>The mission snapshot, with the sector view's zoom and the starship's heading.</summary>
+    /// <summary>The mission snapshot, with the sector view's zoom and the starship's heading, saved off the frame thread.</summary>
     public void SaveGameSnapshot(GameState gstate)
     {
         var snapshot = new GameSnapshot();
         snapshot.UpdateFromGameState(gstate);
         snapshot.scanViewZoom = ZoomValueForScanView();
         snapshot.starshipOrientation = StarshipComponent()?.orientation ?? 0f;
-        SaveGameSnapshotOnDevice(snapshot);
+        SaveGameSnapshotInBackground(snapshot);
     }
 
     public void SaveGameProgress(GameState gstate) => SaveGameProgressOnDevice(gstate);
