@@ -51,6 +51,21 @@ public partial class Reports : GameModule
         }
     }
 
+    /// <summary>
+    /// The quiet refresh of the chart by what the ship sees: its own quadrant is charted while the short-range
+    /// sensors, or a base's when docked, show it, as a short-range scan charts it; then the chart is refreshed.
+    /// </summary>
+    public void rechartInView()
+    {
+        bool seen = !game.damaged(C.DSRSENS) || game.condition == C.Condition.docked;
+        if (seen && game.quadrant is { } q && q.x is >= 1 and <= C.GALSIZE && q.y is >= 1 and <= C.GALSIZE
+            && game.state.galaxy[q.x, q.y] is { } cell)
+        {
+            cell.charted = true;
+        }
+        rechart(false);
+    }
+
     public void rechart_dsradio()
     {
         game.lastchart = game.state.date;

@@ -21,7 +21,9 @@ public partial class GameState
 
     /// <summary>
     /// Refreshes the engine's quiet long-range scan and star chart, then deep-copies game (the live record or a
-    /// response's carried copy) into the display copy in place.
+    /// response's carried copy) into the display copy in place. The ship's quadrant on screen is charted in
+    /// both, and the copy's chart is refreshed from the copy's own galaxy, so a carried copy's chart holds that
+    /// moment's quadrant and not the one before the command.
     /// </summary>
     public void syncGameWithCvx(Game? game)
     {
@@ -30,8 +32,10 @@ public partial class GameState
             return;
         }
         pGameRecordForUI ??= new Game();
+        getCvxObject().game?.getReports().rechartInView();
         lrscanAndChart(false);
         Game.copy(game, pGameRecordForUI);
+        pGameRecordForUI.getReports().rechartInView();
         updateBeaconPlanetState(pGameRecordForUI);
     }
 

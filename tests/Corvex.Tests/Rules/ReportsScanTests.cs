@@ -159,4 +159,26 @@ public class ReportsScanTests : EngineTestBase
         Assert.Equal(["Velth-  \"I revised the Star Chart from the starbase's records.\""], Console.Lines);
         Assert.Equal(100, game.lastchart);
     }
+
+    [Theory]
+    [InlineData(false, false, C.Condition.green, true)]
+    [InlineData(false, true, C.Condition.red, true)]
+    [InlineData(true, false, C.Condition.green, false)]
+    [InlineData(true, true, C.Condition.docked, true)]
+    public void The_ships_own_quadrant_is_charted_while_short_range_sensors_see_it(bool srDamaged, bool lrDamaged, int condition, bool charted)
+    {
+        game.damage[C.DSRSENS] = srDamaged ? 1 : 0;
+        game.damage[C.DLRSENS] = lrDamaged ? 1 : 0;
+        game.condition = condition;
+        var own = game.state.galaxy[2, 3]!;
+        own.charted = false;
+        own.karthans = 2;
+        own.stars = 5;
+
+        Reports.rechartInView();
+
+        var page = game.state.chart[2, 3]!;
+        Assert.Equal(charted, own.charted);
+        Assert.Equal(charted ? (2, 5) : (0, 0), (page.karthans, page.stars));
+    }
 }

@@ -203,6 +203,8 @@ public partial class CvxCommandResponseHandler
     {
         if (!r.stateChange && pGameState is not null)
         {
+            // The command is over: the display copy becomes the engine's record, whose chart the last scan refreshed.
+            pGameState.syncGameWithCvx();
             gdc?.UpdateContent(pGameState);
         }
         collisionObject = null;

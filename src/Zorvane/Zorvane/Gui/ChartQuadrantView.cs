@@ -65,9 +65,9 @@ public partial class ChartQuadrantView : Component, IChartCell
         HideAll(enemyDots);
     }
 
+    /// <summary>Lights the dots; the "?" stays as the caller set it, so a charted empty quadrant is not shown as unknown.</summary>
     public void ShowDots(int enemyCount, int starCount)
     {
-        Show(unknownLabel, enemyCount + starCount <= 0);
         Light(enemyDots, enemyCount);
         Light(starDots, starCount);
     }

@@ -97,7 +97,7 @@ public partial class ChartView : Component, IChartView
 
     public void Show(bool visible) => ChartQuadrantView.Show(chartRoot, visible);
 
-    /// <summary>The preview shows the quadrant's chart page as charted, with its row and column.</summary>
+    /// <summary>The preview shows the display copy's chart page of the quadrant, with its row and column; "?" while it is uncharted.</summary>
     public void UpdatePreview(Coord quadrant, GameState gstate)
     {
         pGameState = gstate;
@@ -105,9 +105,10 @@ public partial class ChartView : Component, IChartView
         {
             return;
         }
+        var state = gstate.gameRecord().state;
         quadrantPreview.row = quadrant.x;
         quadrantPreview.col = quadrant.y;
-        quadrantPreview.UpdateContent(true, Cell(gstate.gameRecord().state.chart, quadrant.x, quadrant.y));
+        quadrantPreview.UpdateContent(Cell(state.galaxy, quadrant.x, quadrant.y)?.charted ?? false, Cell(state.chart, quadrant.x, quadrant.y));
     }
 
     public void ShowQuadrantOverlay(Coord quadrant, float fadeSeconds)

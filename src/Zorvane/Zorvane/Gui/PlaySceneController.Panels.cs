@@ -190,9 +190,12 @@ public partial class PlaySceneController
         {
             chartPanel?.Show(true);
             chartPanel?.UpdateContent(gstate);
-            return;
         }
-        chartPanel?.Show(false);
+        else
+        {
+            chartPanel?.Show(false);
+        }
+        // The preview is kept current on the chart as well, so the sector view comes back to it as it is.
         Coord quadrant = gstate.shipQuadrant();
         if (quadrant.isValid())
         {

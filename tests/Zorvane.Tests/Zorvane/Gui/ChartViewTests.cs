@@ -83,11 +83,11 @@ public sealed class ChartViewTests : PlayScreenFixture
     }
 
     [Fact]
-    public void A_charted_empty_quadrant_also_shows_the_unknown_label()
+    public void A_charted_empty_quadrant_is_not_shown_as_unknown()
     {
         game.state.galaxy[5, 5]!.charted = true;
         chart.UpdateContent(GameState.getInstance());
-        Assert.True(Cell(5, 5).unknownLabel!.Active);
+        Assert.False(Cell(5, 5).unknownLabel!.Active);
         Assert.False(Cell(5, 5).isUnknown);
     }
 

@@ -84,15 +84,23 @@ public sealed class PlayScreenViewsTests : PlayScreenFixture
         Assert.True(manager.Enabled, "the selection switch should not touch the component's own");
     }
 
-    [Fact]
-    public void The_chart_view_shows_the_ships_quadrant_in_its_preview()
+    /// <summary>A chart with its quadrant preview in a status panel.</summary>
+    private ChartView ChartWithPreview()
     {
         var status = StatusPanel.Build(Loop, Canvas);
         var chart = ChartView.Build(Loop, Canvas);
         RunFrames(1);
         chart.BuildPreview(status.chartPreview!);
         RunFrames(1);
+        return chart;
+    }
+
+    [Fact]
+    public void The_chart_view_shows_the_ships_quadrant_in_its_preview()
+    {
+        var chart = ChartWithPreview();
         var game = NewGame();
+        game.state.galaxy[3, 7]!.charted = true;
         game.state.chart[3, 7]!.stars = 2;
         GameState.getInstance().setGameRecordForUI(game);
 
@@ -103,5 +111,25 @@ public sealed class PlayScreenViewsTests : PlayScreenFixture
         Assert.Equal("3-7", chart.quadrantPreview!.quadName!.Text);
         Assert.Equal(2, chart.quadrantPreview.numStars);
         Assert.True(chart.chartRoot!.Active);
+    }
+
+    [Theory]
+    [InlineData(true, 0, false)]
+    [InlineData(true, 3, false)]
+    [InlineData(false, 0, true)]
+    public void The_preview_and_the_chart_show_a_question_mark_only_for_an_uncharted_quadrant(bool charted, int stars, bool unknown)
+    {
+        var chart = ChartWithPreview();
+        var game = NewGame();
+        game.state.galaxy[3, 7]!.charted = charted;
+        game.state.galaxy[3, 7]!.stars = stars;
+        game.state.chart[3, 7]!.stars = stars;
+        GameState.getInstance().setGameRecordForUI(game);
+
+        chart.UpdatePreview(new Coord(3, 7), GameState.getInstance());
+        chart.UpdateContent(GameState.getInstance());
+
+        Assert.Equal(unknown, chart.quadrantPreview!.unknownLabel!.Active);
+        Assert.Equal(unknown, chart.CellAt(3, 7)!.unknownLabel!.Active);
     }
 }
