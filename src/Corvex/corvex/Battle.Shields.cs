@@ -124,9 +124,10 @@ public partial class Battle
             {
                 con.prout("Excess energy requested returned to ship energy");
             }
-            game.energy -= game.inshld - game.shield;
+            double moved = game.inshld - game.shield;
+            game.energy -= moved;
             game.shield = game.inshld;
-            transferMessage(Response.RM_shield_transfer_from_energy, a);
+            transferMessage(Response.RM_shield_transfer_from_energy, moved);
         }
         else if (a < 0 && game.energy - a > game.inenrg)
         {
@@ -141,9 +142,10 @@ public partial class Battle
         else if (s < 0)
         {
             con.prout("All shield energy transferred to ship.");
-            game.energy += game.shield;
+            double moved = game.shield;
+            game.energy += moved;
             game.shield = 0;
-            transferMessage(Response.RM_shield_transfer_to_energy, a);
+            transferMessage(Response.RM_shield_transfer_to_energy, -moved);
         }
         else
         {
@@ -159,9 +161,10 @@ public partial class Battle
         }
     }
 
-    private void transferMessage(int msgId, double amountAsked)
+    /// <summary>The amount is what moved, positive toward the shields.</summary>
+    private void transferMessage(int msgId, double amountMoved)
     {
-        con.addResponse(Response.newCrewMessage(C.OfficerType.WeaponsOfficer, msgId).withDValue(amountAsked));
+        con.addResponse(Response.newCrewMessage(C.OfficerType.WeaponsOfficer, msgId).withDValue(amountMoved));
         con.addUpdateResponse();
     }
 }

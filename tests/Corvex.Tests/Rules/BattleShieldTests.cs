@@ -112,14 +112,14 @@ public sealed class BattleShieldTests : IDisposable
     }
 
     [Theory]
-    [InlineData(100.0, 5000.0, 4950.0, 2500.0, new[] { "Shield energy maximized.", "Excess energy requested returned to ship energy" }, Response.RM_shield_transfer_from_energy)]
-    [InlineData(50.0, 5000.0, 4950.0, 2500.0, new[] { "Shield energy maximized." }, Response.RM_shield_transfer_from_energy)]
-    [InlineData(30.0, 5000.0, 4970.0, 2480.0, new[] { "[Maccor] ", "Transferring energy to shields." }, Response.RM_shield_transfer_from_energy)]
-    [InlineData(-300.0, 4000.0, 4300.0, 2150.0, new[] { "[Maccor] ", "Draining energy from shields." }, Response.RM_shield_transfer_to_energy)]
-    [InlineData(0.0, 4000.0, 4000.0, 2450.0, new[] { "[Maccor] ", "Draining energy from shields." }, Response.RM_shield_transfer_to_energy)]
-    [InlineData(-3000.0, 4000.0, 6450.0, 0.0, new[] { "All shield energy transferred to ship." }, Response.RM_shield_transfer_to_energy)]
-    public void Transfers_move_energy_between_the_ship_and_the_shields_within_their_limits(
-        double amount, double energyBefore, double energyAfter, double shieldAfter, string[] texts, int message)
+    [InlineData(100.0, 50.0, 5000.0, 4950.0, 2500.0, new[] { "Shield energy maximized.", "Excess energy requested returned to ship energy" }, Response.RM_shield_transfer_from_energy)]
+    [InlineData(50.0, 50.0, 5000.0, 4950.0, 2500.0, new[] { "Shield energy maximized." }, Response.RM_shield_transfer_from_energy)]
+    [InlineData(30.0, 30.0, 5000.0, 4970.0, 2480.0, new[] { "[Maccor] ", "Transferring energy to shields." }, Response.RM_shield_transfer_from_energy)]
+    [InlineData(-300.0, -300.0, 4000.0, 4300.0, 2150.0, new[] { "[Maccor] ", "Draining energy from shields." }, Response.RM_shield_transfer_to_energy)]
+    [InlineData(0.0, 0.0, 4000.0, 4000.0, 2450.0, new[] { "[Maccor] ", "Draining energy from shields." }, Response.RM_shield_transfer_to_energy)]
+    [InlineData(-3000.0, -2450.0, 4000.0, 6450.0, 0.0, new[] { "All shield energy transferred to ship." }, Response.RM_shield_transfer_to_energy)]
+    public void Transfers_move_energy_between_the_ship_and_the_shields_within_their_limits_and_report_what_moved(
+        double amount, double moved, double energyBefore, double energyAfter, double shieldAfter, string[] texts, int message)
     {
         game.energy = energyBefore;
         game.inenrg = 7000;
@@ -131,7 +131,7 @@ public sealed class BattleShieldTests : IDisposable
         Assert.Equal(energyAfter, game.energy, 6);
         Assert.Equal(shieldAfter, game.shield, 6);
         Response crew = console.Responses[0];
-        Assert.Equal((message, amount), (crew.messageId, crew.dval1));
+        Assert.Equal((message, moved), (crew.messageId, crew.dval1));
         Assert.Equal([Response.RT_crew_message, Response.RT_scan_update], console.ResponseTypes);
         Assert.True(game.ididit, "a transfer is an action");
     }

@@ -68,6 +68,15 @@ public sealed class CvxMessageMapTests : IDisposable
         Assert.Equal(expected, map.messageIdText(id, Crew(id, r => r.dval1 = dval1)));
     }
 
+    [Theory]
+    [InlineData(Response.RM_shield_transfer_to_energy, -200.0, "Shield power transferred to ship: 200.00")]
+    [InlineData(Response.RM_shield_transfer_to_energy, -2450.5, "Shield power transferred to ship: 2450.50")]
+    [InlineData(Response.RM_shield_transfer_from_energy, 500.0, "Ship power transferred to shields: 500.00")]
+    public void A_shield_transfer_shows_the_amount_that_moved_without_its_sign(int id, double dval1, string expected)
+    {
+        Assert.Equal(expected, map.messageIdText(id, Crew(id, r => r.dval1 = dval1)));
+    }
+
     [Fact]
     public void Whole_number_and_location_fill_two_placeholders_in_order()
     {

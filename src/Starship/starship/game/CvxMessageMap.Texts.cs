@@ -266,8 +266,6 @@ public partial class CvxMessageMap
             or Response.RM_warp_ok_but_max_is_6
             or Response.RM_warp_but_not_sure
             or Response.RM_stardates_remaining
-            or Response.RM_shield_transfer_to_energy
-            or Response.RM_shield_transfer_from_energy
             or Response.RM_shield_no_transfer
             or Response.RM_energy_no_transfer
             or Response.RM_not_enough_time_to_rest
@@ -278,6 +276,9 @@ public partial class CvxMessageMap
             or Response.RM_trip_takes_long_time2
             or Response.RM_repairs_incomplete
             => CrewArguments.Dval1,
+        Response.RM_shield_transfer_to_energy
+            or Response.RM_shield_transfer_from_energy
+            => CrewArguments.Dval1Magnitude,
         Response.RM_tractor_beam
             => CrewArguments.Point1QuadrantPoint2Sector,
         Response.RM_report_starbase_attack

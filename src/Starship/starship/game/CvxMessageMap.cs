@@ -31,6 +31,8 @@ public partial class CvxMessageMap
         Point1Sector,
         Ival1,
         Dval1,
+        /// <summary>dval1 without its sign: the text says the direction.</summary>
+        Dval1Magnitude,
         Message,
         Ival1Point1Sector,
         Ival1Point1Quadrant,
@@ -203,6 +205,7 @@ public partial class CvxMessageMap
         CrewArguments.Point1Sector => fill(text, sectorText(r.point1)),
         CrewArguments.Ival1 => fill(text, r.ival1),
         CrewArguments.Dval1 => fill(text, r.dval1),
+        CrewArguments.Dval1Magnitude => fill(text, Math.Abs(r.dval1)),
         CrewArguments.Message => fill(text, r.message ?? ""),
         CrewArguments.Ival1Point1Sector => fill(text, r.ival1, sectorText(r.point1)),
         CrewArguments.Ival1Point1Quadrant => fill(text, r.ival1, quadrantText(r.point1)),
