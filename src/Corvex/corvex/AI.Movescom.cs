@@ -203,7 +203,10 @@ public partial class AI
         return null;
     }
 
-    /// <summary>Window mode: the planet leaves the region grid, and the screens see it explode when it is near.</summary>
+    /// <summary>
+    /// Window mode: the planet leaves the region grid, an orbit around it ends, and the screens see it explode when
+    /// it is near.
+    /// </summary>
     private void showPlanetGone(Planet planet)
     {
         Coord r = planet.rsector;
@@ -212,6 +215,11 @@ public partial class AI
             return;
         }
         setRegionAt(r, EMPTY);
+        if (Math.Abs(r.x - game.rsectorShip.x) <= 1 && Math.Abs(r.y - game.rsectorShip.y) <= 1)
+        {
+            // The ship may orbit a planet of a neighbouring quadrant: the orbit ends with the planet.
+            game.inorbit = false;
+        }
         if (Math.Abs(r.x - game.rsectorShip.x) > PLANET_VIEW_RANGE || Math.Abs(r.y - game.rsectorShip.y) > PLANET_VIEW_RANGE)
         {
             return;

@@ -231,6 +231,15 @@ public partial class Game
         return true;
     }
 
+    /// <summary>A ship docked at a base of a neighbouring quadrant that has just gone is docked no more.</summary>
+    private void undockWithoutBase()
+    {
+        if (condition == C.Condition.docked && !shipAdjacentToBase())
+        {
+            newcnd();
+        }
+    }
+
     private void destroyDistantBase(bool bySuperCommander)
     {
         var tk = getToolkit();
@@ -243,6 +252,7 @@ public partial class Game
                 tk.translateToR(battle, baseSector, r);
                 region[r.x - 1, r.y - 1] = C.Feature.IHDOT;
                 updateQDataAfterMove();
+                undockWithoutBase();
             }
         }
         if (chartCell(battle) is { } page)

@@ -16,12 +16,19 @@ public partial class Planets : GameModule
     {
     }
 
-    /// <summary>Passes <c>optime</c> through the event clock; true when the operation must stop.</summary>
+    /// <summary>
+    /// Passes <c>optime</c> through the event clock; true when the operation must stop: the game is over, the
+    /// ship's quadrant has gone supernova, or the ship was moved (a tractor beam within the window included) or lost
+    /// its orbit meanwhile.
+    /// </summary>
     public bool consumeTime()
     {
         game.ididit = true;
+        (int, int, int, int) place = (game.rsectorShip.x, game.rsectorShip.y, game.sector.x, game.sector.y);
+        bool wasInOrbit = game.inorbit;
         game.events();
-        return game.alldone || shipQuadrantHasGoneSupernova() || game.justin;
+        bool moved = place != (game.rsectorShip.x, game.rsectorShip.y, game.sector.x, game.sector.y);
+        return game.alldone || shipQuadrantHasGoneSupernova() || game.justin || moved || (wasInOrbit && !game.inorbit);
     }
 
     public void orbit()
@@ -49,8 +56,9 @@ public partial class Planets : GameModule
         }
         Toolkit tk = getToolkit();
         game.optime = 0.02 + 0.03 * tk.rand();
-        if (consumeTime())
+        if (consumeTime() || !game.shipAdjacentToPlanet(psector))
         {
+            // Moved away, or the planet is gone: the ship does not enter orbit.
             return;
         }
         ui.prout(C.OfficerType.HelmOfficer, "Entering standard orbit, Sir.");

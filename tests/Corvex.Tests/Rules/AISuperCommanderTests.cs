@@ -334,6 +334,28 @@ public class AISuperCommanderTests : EngineTestBase
         Assert.Equal([Response.RM_intelligence_reports_planet_destroyed], Console.CrewMessages());
     }
 
+    [Theory]
+    [InlineData(21, 31, false)]
+    [InlineData(23, 33, true)]
+    public void A_planet_beside_the_ship_destroyed_in_the_neighbouring_quadrant_ends_the_orbit_around_it(
+        int planetRow, int planetColumn, bool stillInOrbit)
+    {
+        // The ship at the corner sector (10,10) of quadrant (2,3), in orbit; quadrant (3,4) lies diagonally beside it.
+        MoveScene.moveShipTo(game, 20, 30);
+        PutSuperCommander(4, 4);
+        PutBase(game, 2, 4);
+        MoveScene.addPlanet(game, 1, planetRow, planetColumn, C.Feature.IHP, Planet.Crystals_present, Planet.Pclass_M);
+        MoveScene.addPlanet(game, 2, 19, 29, C.Feature.IHP, Planet.Crystals_absent, Planet.Pclass_M);
+        game.state.galaxy[3, 4]!.planet = 1;
+        game.inorbit = true;
+
+        game.getAI().supercommander();
+
+        Assert.Equal(Planet.Pclass_destroyed, game.state.planets[1]!.pclass);
+        Assert.Equal(C.Feature.IHDOT, RegionAt(game, planetRow, planetColumn));
+        Assert.Equal(stillInOrbit, game.inorbit);
+    }
+
     [Fact]
     public void Outside_the_region_map_leaving_the_ships_quadrant_takes_it_off_the_enemies_present()
     {

@@ -183,6 +183,30 @@ public class GameBaseAttackTests : EngineTestBase
     }
 
     [Theory]
+    [InlineData(false, C.Condition.green)]
+    [InlineData(true, C.Condition.docked)]
+    public void A_ship_docked_at_a_base_of_the_neighbouring_quadrant_is_undocked_when_that_base_falls(
+        bool ownBaseBeside, int condition)
+    {
+        // The ship at sector (1,5) of quadrant (2,3); the base of quadrant (1,3) stands beside it across the edge.
+        MoveScene.moveShipTo(game, 11, 25);
+        EventScene.addBase(game, 10, 26);
+        if (ownBaseBeside)
+        {
+            EventScene.addBase(game, 12, 24);
+        }
+        EventScene.addCommander(game, 5, 25, 1000);
+        game.getMovement().dock(false);
+        Assert.Equal(C.Condition.docked, game.condition);
+        Coord.set(game.battle, 1, 3);
+
+        runEvent(Event.FCDBAS);
+
+        Assert.Equal(C.Feature.IHDOT, MoveScene.at(game, 10, 26));
+        Assert.Equal(condition, game.condition);
+    }
+
+    [Theory]
     [InlineData(16, 27, 7, 7)]
     [InlineData(20, 30, 11, 10)]
     public void A_base_destroyed_in_the_ship_quadrant_is_that_quadrant_base_even_when_another_is_in_view(

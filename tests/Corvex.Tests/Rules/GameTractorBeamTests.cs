@@ -276,6 +276,38 @@ public class GameTractorBeamTests : EngineTestBase
     }
 
     [Theory]
+    [InlineData("orbit")]
+    [InlineData("mine")]
+    public void A_beam_within_the_quadrant_during_orbit_or_mining_ends_the_orbit_and_the_operation(string operation)
+    {
+        // The super-commander at the far edge of the ship's quadrant, out of the window, pulls the ship to the cell
+        // before it: 4 columns along, away from the planet. The draws: the operation's time, the beam's chance, the
+        // landing offsets 0 and -1.
+        EventScene.setSuperCommander(game, 14, 30, 1500);
+        Planet planet = MoveScene.addPlanet(game, 3, 15, 26, 'p', Planet.Crystals_present, Planet.Pclass_N);
+        game.damage[C.DPHASER] = 5;
+        game.torps = 3;
+        game.options |= C.OPTION_MINING_EQUIPMENT;
+        game.inorbit = operation == "mine";
+        ScriptDraws(0f, 0f, 0.5f, 0.375f);
+
+        if (operation == "orbit")
+        {
+            new Planets(game).orbit();
+        }
+        else
+        {
+            new Planets(game).mine();
+        }
+
+        Assert.Equal((14, 29, 2, 3), (game.rsectorShip.x, game.rsectorShip.y, game.quadrant.x, game.quadrant.y));
+        Assert.False(game.inorbit, operation + ": in orbit with no planet beside the ship");
+        Assert.Equal((Planet.Crystals_present, 'p'), (planet.crystals, MoveScene.at(game, 15, 26)));
+        Assert.DoesNotContain(Console.ResponseTypes,
+            t => t is Response.RT_entered_orbit_around_planet or Response.RT_crystals_mined);
+    }
+
+    [Theory]
     [InlineData(C.Condition.docked, 0, false)]
     [InlineData(C.Condition.green, 1, false)]
     [InlineData(C.Condition.green, 0, true)]

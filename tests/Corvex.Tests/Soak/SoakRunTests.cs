@@ -16,6 +16,19 @@ public class SoakRunTests : EngineTestBase
         Assert.True(run.Commands > 30 * 20, $"the games ran only {run.Commands} commands");
     }
 
+    [Theory]
+    [InlineData(336041ul)]
+    [InlineData(459732ul)]
+    [InlineData(476638ul)]
+    public void Games_that_once_ended_docked_or_in_orbit_with_nothing_beside_the_ship_play_clean(ulong seed)
+    {
+        var game = new SoakGame(seed);
+
+        game.Play(500);
+
+        Assert.True(game.Fault is null, "seed " + seed + ": " + game.Fault);
+    }
+
     [Fact]
     public void A_seed_replays_the_same_game()
     {
