@@ -56,4 +56,36 @@ public class BaseRepairsListClientViewsHolder<TModel>
 public class RepairsListClientViewsHolder(Widget rowRoot, int itemIndex)
     : BaseRepairsListClientViewsHolder<ExpandableRepairsListClientModel>(rowRoot, itemIndex)
 {
+    public ExpandCollapseOnClick? expandCollapseComponent;
+
+    public override void CollectViews()
+    {
+        base.CollectViews();
+        expandCollapseComponent = new ExpandCollapseOnClick();
+    }
+
+    public override void UpdateViews(ExpandableRepairsListClientModel model)
+    {
+        base.UpdateViews(model);
+        if (expandCollapseComponent is { } helper)
+        {
+            helper.expanded = model.expanded;
+            helper.nonExpandedSize = model.nonExpandedSize;
+        }
+    }
+}
+
+/// <summary>A row over the plain model; not used.</summary>
+public class SimpleRepairsListClientViewsHolder(Widget rowRoot, int itemIndex)
+    : BaseRepairsListClientViewsHolder<RepairsListClientModel>(rowRoot, itemIndex)
+{
+}
+
+/// <summary>A row's expand-and-collapse state: a click turns it over; rows of the repairs list keep one size.</summary>
+public class ExpandCollapseOnClick
+{
+    public bool expanded;
+    public float nonExpandedSize;
+
+    public void OnClicked() => expanded = !expanded;
 }

@@ -10,7 +10,7 @@ namespace Zorvane.Gui;
 /// rebuilds its row models on its next frame, stopping at the first row without a docked time, and a tap on a
 /// row selects it (a second tap on the same row clears the selection).
 /// </summary>
-public class RepairsListView : Component, IListItemSelectionHandler
+public partial class RepairsListView : Component, IListItemSelectionHandler
 {
     public const int RowCount = ZvC.MaxRepairListLength;
     public const float RowHeight = 40f;
