@@ -10,7 +10,7 @@ public delegate void MoveHandler(LayoutHandle h, float relativeDisp);
 /// along one axis. While dragged it glides to the finger within its interval and reports the margin it now
 /// sets, as a fraction of the whole screen side, from 0 to <see cref="maxRelativeMargin"/>.
 /// </summary>
-public class LayoutHandle : Component
+public partial class LayoutHandle : Component
 {
     /// <summary>World position at creation.</summary>
     public Vector3 initialPosition;
@@ -56,6 +56,7 @@ public class LayoutHandle : Component
         rangeV = m_maxV - m_minV;
         float reach = rangeV * maxRelativeMargin;
         (lowerBound, upperBound) = increasing ? (m_minV, m_minV + reach) : (m_maxV - reach, m_maxV);
+        SetAxisIntervals();
     }
 
     /// <summary>

@@ -33,6 +33,18 @@ public partial class LayoutSceneController : ZvSceneControl
     /// <summary>The safe area's anchors as last given, measured from the bottom left (y up).</summary>
     public Vector2 aminVector;
     public Vector2 amaxVector;
+    /// <summary>Zeroed at creation and not used otherwise.</summary>
+    public Vector2 leftVector;
+    public Vector2 rightVector;
+    public Vector2 upVector;
+    public Vector2 downVector;
+    /// <summary>Declared by the screen and not used: the handles and Cancel do their work.</summary>
+    public Widget? leftSide;
+    public Widget? topSide;
+    public Widget? righSide;
+    public Widget? bottomSideSide;
+    public Button? cancelButton;
+    public Camera? mainCamera;
 
     private GameSettings Settings => mGameSettings ??= GameSettings.Live;
 
@@ -122,6 +134,7 @@ public partial class LayoutSceneController : ZvSceneControl
     protected override void Awake()
     {
         AdjustCanvasScaler(canvas);
+        aminVector = amaxVector = leftVector = rightVector = upVector = downVector = Vector2.Zero;
         Subscribe(true);
     }
 

@@ -164,4 +164,17 @@ public sealed class LayoutSceneControllerTests : ScreenFixture
         Assert.Equal((2.5f, 5f), handle.Interval);
         Assert.Equal(0.1f, handle.Follow(new Vector3(0f, 4f, 0f)).Fraction, 5);
     }
+
+    [Theory]
+    [InlineData(true, false, true, -8f, -4f, -1f, -1f)]
+    [InlineData(false, true, false, -1f, -1f, 4f, 8f)]
+    public void A_handles_interval_stands_on_its_own_axis_and_the_other_axis_has_none(
+        bool dragX, bool dragY, bool increasing, float minX, float maxX, float minY, float maxY)
+    {
+        var handle = new LayoutHandle { dragX = dragX, dragY = dragY, increasing = increasing };
+        handle.SetRange(new Vector2(-8f, 8f));
+
+        Assert.Equal((minX, maxX, minY, maxY), (handle.m_minX, handle.m_maxX, handle.m_minY, handle.m_maxY));
+        Assert.Equal((maxX - minX, maxY - minY), (handle.rangeX, handle.rangeY));
+    }
 }
