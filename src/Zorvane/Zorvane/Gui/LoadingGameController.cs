@@ -26,6 +26,9 @@ public partial class LoadingGameController : MenuSceneControl
     public Widget? loadCloudPanel;
     public Widget? signinPausedPanel;
     public Widget? signinFailedPanel;
+    /// <summary>Declared by the screen and not used.</summary>
+    public Label? loadingMessage;
+    public GameSettingsManager? settingsManager;
     public bool mInitialConfig;
     public string postAuthenticationMessage = DefaultPostAuthenticationMessage;
     public bool mSigninPausedPanelContinueToSignout;

@@ -15,7 +15,7 @@ namespace Zorvane.Gui;
 /// <summary>The rest period: its countdown, the rewarded video that ends it early, and the video's status messages.</summary>
 public partial class MainMenuEvents : IAdsListener
 {
-    public const float UsualWaitForRepeatMessage = 2.0f;
+    public const float usualWaitForRepeatMessage = 2.0f;
     /// <summary>A rest this short (seconds) or already over ends at once with one life.</summary>
     public const float ShortestRestShown = 2f;
     public const string CountdownPrefix = "Next mission -  ";
@@ -181,7 +181,7 @@ public partial class MainMenuEvents : IAdsListener
     public void ConfigureForPrivacyAndAds(bool noAds, int playerAge, bool ageRequired)
     {
         TakeSharedState();
-        mTimeToWaitForRepeatMessage = UsualWaitForRepeatMessage;
+        mTimeToWaitForRepeatMessage = usualWaitForRepeatMessage;
         if (AdsManager.SetupAdsIfNeeded(playerAge, false, mGameSettings))
         {
             mTimeToWaitForRepeatMessage = ZvC.Ads.UsualWaitForMessage;

@@ -49,7 +49,7 @@ public partial class MainMenuEvents : MenuSceneControl
     public Label? livesLabel;
 
     public string mLastMessage = string.Empty;
-    public float mTimeToWaitForRepeatMessage = UsualWaitForRepeatMessage;
+    public float mTimeToWaitForRepeatMessage = usualWaitForRepeatMessage;
     public float mSecondsOfRestLeft;
 
     private bool mSigninSupported;

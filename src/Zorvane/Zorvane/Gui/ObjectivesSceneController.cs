@@ -144,6 +144,26 @@ public partial class ObjectivesSceneController : MenuSceneControl
     }
 
     /// <summary>
+    /// The earlier content routine, not called: the titles of the form, then for a captain the objectives
+    /// sentence and the rows of the level in one pass, met below the highest level and else as the record's
+    /// flags say. Whether the level was completed does not change what it shows.
+    /// </summary>
+    public void UpdateContentOLD(bool isProgress, int level, bool levelCompleted, int playerRank)
+    {
+        MenuLook.Show(title, !isProgress);
+        MenuLook.Show(progressTitle, isProgress);
+        if (playerRank != SC.PlayerRank.Captain)
+        {
+            return;
+        }
+        var record = mAppData?.GameProgress;
+        bool passed = record is not null && level < record.HighestLevel;
+        SetSentence(ObjectivesSentence, level);
+        UpdateObjectiveTextSection(level, passed || record?.gameObjective1Done == true, passed || record?.gameObjective2Done == true,
+            passed || record?.gameObjective3Done == true);
+    }
+
+    /// <summary>
     /// The level whose objectives the finished mission met: the mission marks the level after it as its
     /// achievement, while the record's level stops at the last one.
     /// </summary>

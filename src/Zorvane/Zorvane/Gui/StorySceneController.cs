@@ -37,6 +37,10 @@ public partial class StorySceneController : MenuSceneControl
     public float initialScaleY = 0.5f;
     public float finalScaleX = 1f;
     public float finalScaleY = 1f;
+    /// <summary>Declared by the screen and not used: the buttons name their scenes.</summary>
+    public Button? nextButton;
+    public string? nextScene;
+    public float animSpeed = 1f;
 
     /// <summary>Chapter 1 leads to training, the others to the objectives; the record is saved when changed.</summary>
     public void OnNextScene() =>

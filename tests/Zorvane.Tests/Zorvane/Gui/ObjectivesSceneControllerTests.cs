@@ -65,6 +65,22 @@ public sealed class ObjectivesSceneControllerTests : IDisposable
         Assert.True(o.playButton!.Active, "the objectives form offers no start");
     }
 
+    [Theory]
+    [InlineData(4, new[] { "★", "★", "★" })]
+    [InlineData(6, new[] { "☆", "★", "☆" })]
+    public void The_earlier_content_routine_fills_the_form_in_one_pass_from_the_level_and_the_records_flags(int level, string[] stars)
+    {
+        var record = Players.Configured(6, clearedThrough: 5);
+        record.gameObjective2Done = true;
+        var o = OpenObjectives(record, new Intent { nextScene = ZvC.ObjectivesScene });
+
+        o.UpdateContentOLD(isProgress: true, level, levelCompleted: true, starship.SC.PlayerRank.Captain);
+
+        Assert.Equal($"For level {level}, meet these objectives.", o.objectivesText!.Text);
+        Assert.Equal(stars, Stars(o));
+        Assert.True(o.progressTitle!.Active && !o.title!.Active, "the progress form keeps the objectives title");
+    }
+
     [Fact]
     public void A_level_below_the_highest_shows_every_objective_met()
     {
