@@ -64,6 +64,8 @@ internal sealed class LeaderboardOutbox
         return true;
     }
 
+    public void ClearWaiting(GamePlayOutbox outbox) => setWaiting(outbox, -1);
+
     /// <summary>A posted score: nothing waits any more, and the best posted value keeps the larger.</summary>
     public void Posted(GamePlayOutbox outbox, long score)
     {

@@ -252,4 +252,28 @@ public sealed class EndSceneControllerTests : IDisposable
 
         Assert.Equal(ZvC.MenuScene, app.CurrentScene);
     }
+
+    [Fact]
+    public void The_earlier_score_handler_clears_the_posted_leaderboard_and_shows_a_failure()
+    {
+        var end = OpenEnd(Players.Configured(2, clearedThrough: 1));
+        var record = app.Record;
+        var outbox = record.GetGamePlayOutbox();
+        outbox.lifetimeGames = 5;
+        outbox.earnedCoins = 70;
+        record.Dirty = false;
+
+        end.OnLeaderboardScorePostedDEBUG(null, 1, true, null, "no such board", 5);
+        Assert.False(record.Dirty, "an unknown leaderboard changed the record");
+
+        end.OnLeaderboardScorePostedDEBUG(null, 1, true, null, global::GameServices.GameLogic.GameIds.LB_MissionsAttempted, 5);
+        Assert.Equal((-1, 70), (outbox.lifetimeGames, outbox.earnedCoins));
+        Assert.True(record.Dirty);
+
+        var line = new Label("");
+        end.sceneMessageLine = line;
+        end.OnLeaderboardScorePostedDEBUG(null, 2, false, "Posting failed", global::GameServices.GameLogic.GameIds.LB_CoinsEarned, 70);
+        Assert.Equal(70, outbox.earnedCoins);
+        Assert.Equal("Posting failed", line.Text);
+    }
 }
