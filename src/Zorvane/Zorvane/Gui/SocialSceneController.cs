@@ -11,6 +11,9 @@ public class SocialSceneController : ZvSceneControl
 {
     public const string About = "Follow the game, tell us what you think, or rate it in the store.\nEach button opens a page in your web browser.";
 
+    /// <summary>Declared and not used.</summary>
+    public Widget? rateItPanel;
+
     /// <summary>The social scene: the four page buttons (keys 1 to 4) and Back.</summary>
     public static void Build(FrameLoop loop)
     {

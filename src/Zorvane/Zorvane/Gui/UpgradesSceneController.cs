@@ -50,6 +50,9 @@ public partial class UpgradesSceneController : ReserveSceneControl, IAdsListener
     public Label? watchMessage;
     public Modal? confirmRewardPopup;
     public Widget? rewardMessageObject;
+    /// <summary>Declared and not used: the cart is kept in the fields below.</summary>
+    public int itemInCart;
+    public int priceOfItem;
 
     private int mCurrentItemNum;
     private string? mCurrentItemName;
