@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using System.Numerics;
 using corvex;
 using Platform;
@@ -10,15 +9,12 @@ namespace Zorvane.Gui;
 public class ConversationPanel : Component, IConversationView
 {
     public const float PanelWidth = 380f;
-    public const float PanelHeight = 300f;
-
-    /// <summary>Colours of the portrait frame when there is no portrait picture, by officer type.</summary>
-    public static readonly ImmutableArray<Color> OfficerColors =
-    [
-        new(120, 120, 120), new(90, 160, 230), new(240, 190, 60), new(90, 200, 160), new(130, 150, 255),
-        new(200, 140, 230), new(242, 90, 90), new(120, 220, 255), new(255, 150, 60), new(160, 255, 160),
-        new(160, 255, 200), new(255, 230, 120), new(255, 60, 120),
-    ];
+    public const float PanelHeight = 330f;
+    public const float PortraitSize = 112f;
+    private const float Inset = 14f;
+    private const float TextLeft = Inset + PortraitSize + 14f;
+    private const float MessageTop = Inset + PortraitSize + 12f;
+    private const float MessageBottom = 70f;
 
     public ITexture?[] profiles = [];
     public Image? imageHolder;
@@ -40,7 +36,7 @@ public class ConversationPanel : Component, IConversationView
         {
             var portrait = officerType >= 0 && officerType < profiles.Length ? profiles[officerType] : null;
             imageHolder.Texture = portrait;
-            imageHolder.Color = portrait is null && officerType >= 0 && officerType < OfficerColors.Length ? OfficerColors[officerType] : Color.White;
+            imageHolder.Enabled = portrait is not null;
         }
         if (titleText is not null)
         {
@@ -50,6 +46,21 @@ public class ConversationPanel : Component, IConversationView
         if (messageText is not null)
         {
             messageText.Text = message ?? "";
+        }
+    }
+
+    /// <summary>The panel grows downward and upward to hold a long message; a short one keeps the panel's own height.</summary>
+    protected override void LateUpdate()
+    {
+        if (panelRoot is not { } root || messageText is not { } message)
+        {
+            return;
+        }
+        // The lines are those of the latest layout, which wraps to the message's width whatever its height.
+        float height = MathF.Max(PanelHeight, MessageTop + message.LineCount * message.FontSize * message.LineSpacing + MessageBottom);
+        if (root.Layout.Size.Y != height)
+        {
+            root.Layout.Size = new Vector2(PanelWidth, height);
         }
     }
 
@@ -70,14 +81,15 @@ public class ConversationPanel : Component, IConversationView
         var root = parent.Add(UiTheme.NewPanel("Conversation"));
         root.Layout.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(UiTheme.Margin, 0f), new Vector2(PanelWidth, PanelHeight));
         panelRoot = root;
-        var portrait = root.Add(new Image(null, "Portrait") { HitTestVisible = false });
-        portrait.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(16f, 16f), new Vector2(64f, 64f));
+        var portrait = root.Add(new Image(null, "Portrait") { HitTestVisible = false, Enabled = false });
+        portrait.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(Inset, Inset), new Vector2(PortraitSize, PortraitSize));
         imageHolder = portrait;
         var title = root.Add(UiTheme.NewLabel("", UiTheme.TitleText, "Title", UiTheme.Accent));
-        title.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(94f, 30f), new Vector2(PanelWidth - 110f, 34f));
+        title.VerticalAlignment = VerticalAlignment.Middle;
+        title.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(TextLeft, Inset), new Vector2(PanelWidth - TextLeft - Inset, PortraitSize));
         titleText = title;
         var message = root.Add(UiTheme.NewLabel("", UiTheme.BodyText, "Message"));
-        message.Layout.Fill(16f, 96f, 16f, 70f);
+        message.Layout.Fill(Inset + 2f, MessageTop, Inset + 2f, MessageBottom);
         messageText = message;
         var close = root.Add(UiTheme.NewButton("CONTINUE", "Close", () => Closed?.Invoke(), Key.Space));
         close.Layout.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(180f, 44f));

@@ -3,7 +3,7 @@ using Zorvane.GameLogic.Art;
 
 namespace Zorvane.Gui;
 
-/// <summary>The play screen's generated pictures: the constellations of the story levels.</summary>
+/// <summary>The play screen's generated pictures: the officers' portraits and the constellations of the story levels.</summary>
 public static partial class PlayScreenScene
 {
     /// <summary>The constellation pictures by level - 1 (none where a level has no constellation), for the chart and the beacon dialog.</summary>
@@ -11,8 +11,18 @@ public static partial class PlayScreenScene
         [.. Enumerable.Range(1, ConstellationArt.LastLevel + 1).Select(level =>
             ArtTextures.Of(renderer, "Constellation" + level, ConstellationArt.Pixels, ConstellationArt.Pixels, () => ConstellationArt.PictureOf(level)))];
 
-    private static void AddPictures(FrameLoop loop, ChartView chart, BeaconTransmissionPanel beacon)
+    /// <summary>The officers' portraits by officer type, for the conversation panel.</summary>
+    public static ITexture?[] OfficerPortraits(IRenderer renderer)
     {
+        // The pictures are drawn side by side; only their textures must be made on the frame loop's thread.
+        Parallel.For(0, PortraitArt.Count, type => PortraitArt.PictureOf(type));
+        return [.. Enumerable.Range(0, PortraitArt.Count).Select(type =>
+            ArtTextures.Of(renderer, "Portrait" + type, PortraitArt.Pixels, PortraitArt.Pixels, () => PortraitArt.PictureOf(type)))];
+    }
+
+    private static void AddPictures(FrameLoop loop, ConversationPanel conversation, ChartView chart, BeaconTransmissionPanel beacon)
+    {
+        conversation.profiles = OfficerPortraits(loop.Renderer);
         var constellations = ConstellationPictures(loop.Renderer);
         chart.constellationImages = constellations;
         beacon.constellationImages = constellations;

@@ -149,7 +149,7 @@ public static partial class PlayScreenScene
         var beacon = BeaconTransmissionPanel.Build(loop, panels);
         controller.beaconInfoPanel = beacon;
         var chart = ChartView.Build(loop, panels);
-        AddPictures(loop, chart, beacon);
+        AddPictures(loop, conversation, chart, beacon);
         if (status.chartPreview is { } frame)
         {
             chart.BuildPreview(frame);

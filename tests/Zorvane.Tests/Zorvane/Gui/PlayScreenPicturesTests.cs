@@ -1,3 +1,4 @@
+using corvex;
 using Zorvane.Gui;
 using Zorvane.Tests.Support;
 
@@ -26,5 +27,23 @@ public sealed class PlayScreenPicturesTests : PlayScreenApp
         Assert.NotNull(pictures[level]);
         Assert.Same(pictures[level], beacon.constellation!.Texture);
         Assert.True(beacon.constellation.Enabled && beacon.constellation.IsActiveInHierarchy, "the beacon dialog hides the next constellation");
+    }
+
+    [Theory]
+    [InlineData(C.OfficerType.Captain)]
+    [InlineData(C.OfficerType.ScienceOfficer)]
+    [InlineData(C.OfficerType.ChiefEngineer)]
+    [InlineData(C.OfficerType.AlienCommander)]
+    public void An_officers_message_shows_that_officers_portrait_beside_the_title(int officer)
+    {
+        StartQuietly(3);
+        var portraits = PlayScreenScene.OfficerPortraits(Loop.Renderer);
+        var conversation = (ConversationPanel)Screen.conversationPanel!;
+
+        Screen.ShowConversation(officer, "Report.");
+        Assert.NotNull(portraits[officer]);
+        Assert.Same(portraits[officer], conversation.imageHolder!.Texture);
+        Assert.True(conversation.imageHolder.Enabled && conversation.imageHolder.IsActiveInHierarchy, "the conversation hides the portrait");
+        Assert.Equal(C.OFFICER_TITLES[officer], conversation.titleText!.Text);
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
+using corvex;
 using GameServices.Settings;
 using Platform.WindowTests;
 using starship;
+using starship.game;
 using Zorvane.GameLogic;
 using Zorvane.GameLogic.Art;
 using Zorvane.GameServicesX;
@@ -11,7 +13,7 @@ using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
 
 namespace Zorvane.WindowTests.Zorvane.Gui;
 
-/// <summary>Real window under Xvfb: the play screen's minimap, its panels inside the player's margins and its pictures, kept as screenshots.</summary>
+/// <summary>Real window under Xvfb: the play screen's minimap, its panels inside the player's margins and its pictures (the officers' portraits, the constellations), kept as screenshots.</summary>
 public sealed class PlayScreenPicturesWindowTests : IClassFixture<WindowFixture>, IDisposable
 {
     private readonly WindowScreens screens;
@@ -98,5 +100,64 @@ public sealed class PlayScreenPicturesWindowTests : IClassFixture<WindowFixture>
         var beacon = (BeaconTransmissionPanel)screen.beaconInfoPanel!;
         AssertStarShown(screens.Capture("play-screen-beacon-dialog"), 4, beacon.constellation!.Rect, "the beacon dialog");
         screen.OnBeaconTransmissionDialogDone();
+    }
+
+    // A message of the crew's for each officer, the longest among them.
+    private static readonly string[] Sayings =
+    [
+        R_strings_m.l1_encrypted_navorum_message,
+        R_strings.welcome_aboard,
+        R_strings_m.l1_first_officer_short_training,
+        R_strings_m.l2_constellation_intelligence,
+        R_strings.lrm_training,
+        R_strings.urgent_navorum_message,
+        R_strings.rm_phasers_overheated,
+        R_strings.rm_radiation_burns,
+        R_strings.impulse_while_warp_works,
+        R_strings.navorum_deathray_orders,
+        R_strings.how_to_open_help,
+        R_strings_m.l2_congratulations,
+        R_strings.rm_all_decks_reporting_damage,
+    ];
+
+    private static string Slug(string title) => title.ToLowerInvariant().Replace(' ', '-');
+
+    [WindowFact]
+    public void Each_officers_message_shows_that_officers_portrait()
+    {
+        var screen = OpenPlayScreen(level: 3);
+        var conversation = (ConversationPanel)screen.conversationPanel!;
+        var portrait = conversation.imageHolder!;
+        var faces = new Dictionary<string, Platform.Color[]>();
+        for (int officer = 0; officer < C.OFFICER_TITLES.Length; officer++)
+        {
+            screen.ShowConversation(officer, Sayings[officer]);
+            screens.RunFor(0.2f);
+            var frame = screens.Capture("play-screen-conversation-" + officer.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + "-" + Slug(C.OFFICER_TITLES[officer]));
+            var rect = portrait.Rect;
+            var face = new Platform.Color[16 * 16];
+            for (int i = 0; i < face.Length; i++)
+            {
+                face[i] = frame.At(rect.X + (i % 16 + 0.5f) / 16f * rect.Width, rect.Y + (i / 16 + 0.5f) / 16f * rect.Height);
+            }
+            faces[C.OFFICER_NAMES[officer]] = face;
+            var middle = frame.At(rect.Center.X, rect.Y + 0.4f * rect.Height);
+            var panel = frame.At(rect.Right + 4f, rect.Bottom + 4f);
+            Assert.False(Frame.Near(middle, panel, 30), $"{C.OFFICER_TITLES[officer]}: no portrait drawn at {rect}");
+            var message = conversation.messageText!;
+            Assert.True(message.LineCount * message.FontSize * message.Scale.Y * message.LineSpacing <= message.Rect.Height + 1f,
+                $"{C.OFFICER_TITLES[officer]}: the message runs out of its panel ({message.LineCount} lines)");
+            screen.OnConversationEnd();
+        }
+        // Twelve people for thirteen posts: the first officer is also the science officer.
+        var distinct = faces.Values.ToList();
+        for (int a = 0; a < distinct.Count; a++)
+        {
+            for (int b = a + 1; b < distinct.Count; b++)
+            {
+                int differing = Enumerable.Range(0, distinct[a].Length).Count(i => !Frame.Near(distinct[a][i], distinct[b][i], 24));
+                Assert.True(differing > distinct[a].Length / 8, $"two officers' portraits on screen look the same ({differing} of {distinct[a].Length} samples differ)");
+            }
+        }
     }
 }

@@ -10,6 +10,8 @@ namespace Zorvane.GameLogic.Art;
 /// </summary>
 public sealed class PixelCanvas
 {
+    private const int Tile = 8;
+
     private readonly Vector4[] pixels;
 
     public PixelCanvas(int width, int height)
@@ -29,9 +31,30 @@ public sealed class PixelCanvas
     public void Fill(Func<Vector2, float> shape, Func<Vector2, float, Vector4> color, float softness = 1f)
     {
         float edge = PixelSize * softness;
-        for (int y = 0; y < Height; y++)
+        // PERF: a tile whose centre lies far outside the shape is skipped whole. The shapes' distances change at
+        // most about twice as fast as the point moves (warped outlines included), hence the wide margin.
+        float reach = 3f * PixelSize * Tile * 0.7072f + edge;
+        for (int ty = 0; ty < Height; ty += Tile)
         {
-            for (int x = 0; x < Width; x++)
+            for (int tx = 0; tx < Width; tx += Tile)
+            {
+                int right = Math.Min(tx + Tile, Width);
+                int bottom = Math.Min(ty + Tile, Height);
+                var centre = (PointAt(tx, ty) + PointAt(right - 1, bottom - 1)) / 2f;
+                if (shape(centre) > reach)
+                {
+                    continue;
+                }
+                FillTile(shape, color, edge, tx, ty, right, bottom);
+            }
+        }
+    }
+
+    private void FillTile(Func<Vector2, float> shape, Func<Vector2, float, Vector4> color, float edge, int left, int top, int right, int bottom)
+    {
+        for (int y = top; y < bottom; y++)
+        {
+            for (int x = left; x < right; x++)
             {
                 var p = PointAt(x, y);
                 float d = shape(p);
@@ -81,6 +104,20 @@ public sealed class PixelCanvas
                 float a = Math.Min(1f, dst.W + c.W);
                 rgb = a > 0f ? rgb / a : Vector3.Zero;
                 dst = new Vector4(Vector3.Min(rgb, Vector3.One), a);
+            }
+        }
+    }
+
+    /// <summary>Keeps the picture only inside the shape: what lies outside becomes transparent.</summary>
+    public void Mask(Func<Vector2, float> shape, float softness = 1f)
+    {
+        float edge = PixelSize * softness;
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                float coverage = Math.Clamp(0.5f - shape(PointAt(x, y)) / edge, 0f, 1f);
+                pixels[y * Width + x].W *= coverage;
             }
         }
     }

@@ -79,6 +79,31 @@ public static class Sdf
         return d;
     };
 
+    public static Func<Vector2, float> Intersect(params Func<Vector2, float>[] shapes) => p =>
+    {
+        float d = float.MinValue;
+        foreach (var shape in shapes)
+        {
+            d = MathF.Max(d, shape(p));
+        }
+        return d;
+    };
+
+    /// <summary>Two shapes joined by a fillet of about the given radius.</summary>
+    public static Func<Vector2, float> SmoothUnion(Func<Vector2, float> a, Func<Vector2, float> b, float radius) => p =>
+    {
+        float da = a(p);
+        float db = b(p);
+        float h = Math.Clamp(0.5f + 0.5f * (db - da) / radius, 0f, 1f);
+        return db + (da - db) * h - radius * h * (1f - h);
+    };
+
+    /// <summary>Everything above the curve y = f(x).</summary>
+    public static Func<Vector2, float> Above(Func<float, float> curve) => p => curve(p.X) - p.Y;
+
+    /// <summary>Everything below the curve y = f(x).</summary>
+    public static Func<Vector2, float> Below(Func<float, float> curve) => p => p.Y - curve(p.X);
+
     public static Func<Vector2, float> Subtract(Func<Vector2, float> shape, Func<Vector2, float> hole) =>
         p => MathF.Max(shape(p), -hole(p));
 
