@@ -29,7 +29,7 @@ public sealed class CvxMessageMapTests : IDisposable
 
     [Theory]
     [InlineData(Response.RM_inside_blackhole, 23, 45, "Red Alert! We have been pulled into a blackhole at 23-45.")]
-    [InlineData(Response.RM_entered_quadrant, 3, 4, "Entering quadrant Quadrant 3 - 4")]
+    [InlineData(Response.RM_entered_quadrant, 3, 4, "Entering quadrant Quadrant 3 - 4.")]
     [InlineData(Response.RM_enemy_destroyed, 2, 9, "Enemy at Sector 2 - 9 destroyed.")]
     [InlineData(Response.RM_star_novas, 10, 1, "The star at 10-1 went nova.")]
     public void A_crew_text_takes_point1_in_the_form_its_text_asks_for(int id, int x, int y, string expected)
@@ -97,7 +97,7 @@ public sealed class CvxMessageMapTests : IDisposable
             r.point1 = new Coord(6, 2);
             r.ival1 = 3104;
         });
-        Assert.Equal("Captain, the starbase in quadrant 6-2 reports that is under attack by the enemy Supercommander. It can survice until stardate 3104.00",
+        Assert.Equal("Captain, the starbase in quadrant 6-2 reports that is under attack by the enemy Supercommander. It can survive until stardate 3104.00.",
             map.messageIdText(Response.RM_report_starbase_attack, r));
     }
 
@@ -123,7 +123,7 @@ public sealed class CvxMessageMapTests : IDisposable
     [Fact]
     public void Texts_that_take_no_arguments_come_back_unchanged_even_with_placeholders()
     {
-        Assert.Equal("We suffered  {0:d} casualtiesa in the last attack.",
+        Assert.Equal("We suffered {0:d} casualties in the last attack.",
             map.messageIdText(Response.RM_casualties_from_last_attack, Crew(Response.RM_casualties_from_last_attack)));
         Assert.Equal("Shields raised.\nWith shields up, movement consumes twice the energy.",
             map.messageIdText(Response.RM_shields_raised_thus_more_energy, Crew(Response.RM_shields_raised_thus_more_energy)));

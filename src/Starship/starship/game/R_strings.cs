@@ -9,7 +9,7 @@ public static class R_strings
 {
     // Crew texts by crew-message code.
     public const string rm_inside_blackhole = "Red Alert! We have been pulled into a blackhole at {0}.";
-    public const string rm_entered_quadrant = "Entering quadrant {0}";
+    public const string rm_entered_quadrant = "Entering quadrant {0}.";
     public const string rm_warp_and_impulse_damage =
         "Both warp and impulse engines are damaged. If we cannot get to a base, we can try to repair damages here.";
     public const string rm_warp_damage =
@@ -18,7 +18,7 @@ public static class R_strings
         "Sorry, Captain. Until this damage is repaired, I can only give you warp 4.";
     public const string rm_not_enough_energy_to_warp = "We cannot do it, Captain. We do not have enough energy.";
     public const string rm_not_enough_energy_to_warp2 =
-        "We do not have enough energy, but we could do it at warp {0:d}";
+        "We do not have enough energy, but we could do it at warp {0:d}.";
     public const string rm_not_enough_energy_to_warp_shup =
         "We do not have the energy to go that far with the shields up.";
     public const string rm_impulse_damage =
@@ -45,7 +45,7 @@ public static class R_strings
     public const string rm_no_power_for_hs_shield_control =
         "Insufficient energy to activate the high-speed shield control. Lower shields manually before firing.";
     public const string rm_enemy_counterattack =
-        "{0:d} units of phaser and torpedo damage from enemy ships in the sector";
+        "{0:d} units of phaser and torpedo damage from enemy ships in the sector.";
     public const string rm_ship_heavy_damage = "Our ship is heavily damaged.";
     public const string rm_ship_rams_and_suffers =
         "Our ship rams enemy at {0}. We are heavily damaged. Stand by for damage report.";
@@ -66,7 +66,7 @@ public static class R_strings
     public const string rm_no_enemy_phaser_fire =
         "There are no enemies present in this sector. Phasers fired into empty space.";
     public const string rm_no_phasers_when_docked =
-        "Phasers cannot be fired though starbase shields. Move away from the base first.";
+        "Phasers cannot be fired through starbase shields. Move away from the base first.";
     public const string rm_stardates_remaining = "{0:0.00} stardates remaining.";
     public const string rm_tractor_beam =
         "Our ship has been caught in a long range tractor beam. We have been displaced to {0}, {1}.";
@@ -84,7 +84,7 @@ public static class R_strings
     public const string rm_report_supercommander_variant =
         "Navorum report coming in. The alien Supercommander is in quadrant {0}. We should expect an increase in the frequency of enemy tractor beams.";
     public const string rm_report_starbase_attack =
-        "Captain, the starbase in quadrant {0} reports that is under attack by the enemy Supercommander. It can survice until stardate {1:0.00}";
+        "Captain, the starbase in quadrant {0} reports that is under attack by the enemy Supercommander. It can survive until stardate {1:0.00}.";
     public const string rm_base_scan_in_effect =
         "Until our scan devices are repaired, we are using base scans while docked.";
     public const string rm_shield_transfer_to_energy = "Shield power transferred to ship: {0:0.00}";
@@ -98,7 +98,7 @@ public static class R_strings
     public const string rm_no_enemy_to_fire_on = "Captain, there is no enemy ship at that location.";
     public const string rm_phasers_overheated = "Trouble, Captain. Phasers have overheated.";
     public const string rm_shield_control_malfunction =
-        "Shield control malfunction. The shield were not automatically lowered and raised after firing phased.";
+        "Shield control malfunction. The shields were not automatically lowered and raised after firing phasers.";
     public const string rm_target_out_of_range =
         "The dotted lines on the screen show the range of our weapons. The target is out of range. Move closer and then fire.";
     public const string rm_not_enough_time_to_rest =
@@ -160,7 +160,7 @@ public static class R_strings
         "I compute that such a trip requires approximately {0:0.0} percent of our remaining time. Our mission will fail.";
     public const string rm_not_enough_energy_to_warp2s =
         "We do not have enough energy, but we could do it at warp {0:d} if you lower the shields.";
-    public const string rm_casualties_from_last_attack = "We suffered  {0:d} casualtiesa in the last attack.";
+    public const string rm_casualties_from_last_attack = "We suffered {0:d} casualties in the last attack.";
     public const string rm_planet_destroyed = "A planet has been destroyed.";
     public const string rm_planet_destroyed_by_us = "We just destroyed a planet with our weapons.";
     public const string rm_planet_with_crystals_destroyed =
@@ -222,7 +222,7 @@ public static class R_strings
         "Captain, our speed under impulse power is only 0.95 sectors per stardate. Our mission time has expired.";
     public const string rm_rest_and_repair_canceled = "We did not complete all repairs.";
     public const string rm_tractor_beam_cancels_rest_period =
-        "Tractor beam detected! The rest of the repair work work will have to wait.";
+        "Tractor beam detected! The rest of the repair work will have to wait.";
     public const string rm_repairs_incomplete =
         "Repairs have been completed. There are more damages we can work on. {0:0.00} stardates remain on the current mission.";
     public const string rm_lrmove_failed_to_find_sector =
@@ -260,7 +260,7 @@ public static class R_strings
     public const string flifesup =
         "Defeat! Your life support reserves have run out, and you die slow death. Your starship is a derelict in space.";
     public const string fnrg = "Defeat! Your energy supply is exhausted. Your starship is a derelict in space.";
-    public const string fbattle = "Defeat! Your starship has been destroyed in battle";
+    public const string fbattle = "Defeat! Your starship has been destroyed in battle.";
     public const string fneg3 =
         "Defeat! You have made three attempts to cross the negative energy barrier which surrounds the region. Navorum command is not pleased and removes you from command.";
     public const string fnova =
@@ -270,12 +270,12 @@ public static class R_strings
         "Defeat! You have been captured by the enemy. You will be mercilessly tortured to death.";
     public const string fcrystals =
         "Defeat! The crystals that power our starship exploded. Your starship is now an expanding cloud of particles.";
-    public const string fmaterialize = "Defeat! The starbase was unable to re-materialize your starship";
-    public const string fphaser = "Defeat! Phasers malfunction. Your starship has been destroyed by its onw phasers.";
+    public const string fmaterialize = "Defeat! The starbase was unable to re-materialize your starship.";
+    public const string fphaser = "Defeat! Phasers malfunction. Your starship has been destroyed by its own phasers.";
     public const string flost =
         "Defeat! You and your landing party have been converted to energy and dissipated through space.";
     public const string fdray =
-        "Defeat! Your starship has been captured. You and your crew are put on displayin a zoo on a distant planet.";
+        "Defeat! Your starship has been captured. You and your crew are put on display in a zoo on a distant planet.";
     public const string fhole =
         "Defeat! Your ship is drawn to the center of a black hole. You are crushed into extremely dense matter.";
     public const string fcrew = "Defeat! All crew members are dead.";
@@ -385,7 +385,7 @@ public static class R_strings
     public const string chart_training =
         "Now is a good time to be sure you know about the CHART view. It helps you in your search for the enemy ships. Instructions for the CHART view follow ...";
     public const string lrm_training =
-        "I have information about moving across the galaxy, Captain. With conventional warp drive, moving to a distant quadrant is slow. If we obtain and install a long-range move (LRM) device, we will be able to jump from one quadrant to another. Here is it how it works ...";
+        "I have information about moving across the galaxy, Captain. With conventional warp drive, moving to a distant quadrant is slow. If we obtain and install a long-range move (LRM) device, we will be able to jump from one quadrant to another. Here is how it works ...";
     public const string lrm_training_purchase =
         "With long range move (LRM), you can jump to a distant quadrant. ... Remember, though, we have to purchase the long-range move (LRM) device first. For that, we need gold coins, which we receive for successful missions and for destroying enemy ships.";
     public const string crystals_with_lrm_and_mining =

@@ -21,18 +21,18 @@ public static class R_strings_bp
     public const string bp_found_constellation_and_beacon_ll =
         "Constellation found. We are picking up a signal from the planet, which appears to be inhabited.";
     public const string bp_found_most_of_constellation =
-        "On this mission, we are to locate a constellation of stars. Most of it appears to be visble on screen. Perhaps we should look around.";
+        "On this mission, we are to locate a constellation of stars. Most of it appears to be visible on screen. Perhaps we should look around.";
     public const string bp_found_most_of_constellation_l3 =
         "Most of the constellation of stars that we are looking for is visible on the screen. Last time, there was a beacon on a planet nearby.";
     public const string bp_found_most_of_constellation_l5 = "Constellation found. A beacon planet must be close by.";
     public const string bp_found_most_stars_and_planet =
-        "On this mission, we are to locate a constellation of stars. Most of it appears to be visble on screen. And there is something unusual about the signal we are receiving from the planet.";
+        "On this mission, we are to locate a constellation of stars. Most of it appears to be visible on screen. And there is something unusual about the signal we are receiving from the planet.";
     public const string bp_found_most_stars_and_planet_l3 =
-        "It appears that we have found the constellation of stars we are seeking. Most of it is visble on screen. And there is something unusual about the signal we are receiving from the planet.";
+        "It appears that we have found the constellation of stars we are seeking. Most of it is visible on screen. And there is something unusual about the signal we are receiving from the planet.";
     public const string bp_found_part_of_constellation =
         "On this mission, we are to locate a constellation of stars. I believe we have part of it on screen now. I suggest exploring nearby planets.";
     public const string bp_found_part_of_constellation_l3 =
-        "It appears that we have found the constellation of stars we are seeking. Part of it is visble on screen. I suggest exploring nearby planets.";
+        "It appears that we have found the constellation of stars we are seeking. Part of it is visible on screen. I suggest exploring nearby planets.";
     public const string bp_planet_on_screen =
         "Captain, we are picking up a signal from the planet on screen. Most unusual.";
     public const string bp_planet_on_screen_l3 =
@@ -58,7 +58,7 @@ public static class R_strings_bp
     public const string bp_suggest_enter_orbit_ll =
         "The beacon signal is coming from the planet, Captain. But something is unusual about this planet. It is inhabited. Standing by for your order to orbit the planet.";
     public const string bp_beacon_message_received =
-        "There is something else, Captain. The beacon signal orginates from a cylindrical object on the planet. I suggest we beam it aboard with our transporter. Awaiting your order.";
+        "There is something else, Captain. The beacon signal originates from a cylindrical object on the planet. I suggest we beam it aboard with our transporter. Awaiting your order.";
     public const string bp_beacon_message_received_l3 =
         "This is interesting, Captain. Sensors have detected a cylindrical object on the planet. There could be something inside it. Awaiting your order to beam it aboard with the transporter.";
     public const string bp_beacon_message_received_l5 =

@@ -24,9 +24,39 @@ public static class R_strings_ui
     public const string explain_energy =
         "The ship energy level is {0}. If the energy level falls to zero, your ship will be unable to move or fire its weapons. When the energy level gets low, go to one of your starbases to replenish.";
     public const string explain_torpedoes =
-        "Photon torpedoes destroy enemy ships, starbases, and stars. The ship  carries up to {0} photon torpedoes. There are {1} torpedoes remaining. To resupply, go to a starbase and dock.";
+        "Photon torpedoes destroy enemy ships, starbases, and stars. The ship carries up to {0} photon torpedoes. There are {1} torpedoes remaining. To resupply, go to a starbase and dock.";
     public const string explain_time = "You have {0} stardates in which to eliminate all alien ships.";
     public const string repair_times = "Time in star dates:  (1)  docked;   (2)  in space";
+
+    // Captions of the play screen: the status panel, the buttons and the dialogs; the training's pictures show the same.
+    public const string status_energy = "ENERGY";
+    public const string status_shields = "SHIELDS";
+    public const string status_shields_down = "DOWN";
+    public const string status_shields_damaged = "DAMAGED";
+    public const string status_speed = "SPEED";
+    public const string status_damaged_devices = "DAMAGED DEVICES";
+    public const string status_torpedoes = "TORPEDOES";
+    public const string status_enemies_left = "ENEMIES LEFT";
+    public const string status_stardates_left = "STARDATES LEFT";
+    public const string preview_chart = "CHART";
+    public const string preview_scan = "SCAN";
+    public const string button_menu = "MENU";
+    public const string button_chart = "CHART";
+    public const string button_zoom = "ZOOM";
+    public const string button_confirm = "CONFIRM";
+    public const string button_cancel = "CANCEL";
+    public const string button_more = "MORE >";
+    public const string button_speed = "SPEED";
+    public const string button_shields = "SHIELDS";
+    public const string button_shields_raise = "SHIELDS ^";
+    public const string button_shields_lower = "SHIELDS _";
+    public const string popup_enemy_title = "ENEMY SHIPS";
+    public const string popup_energy_title = "SHIP ENERGY";
+    public const string popup_torpedoes_title = "PHOTON TORPEDOES";
+    public const string popup_time_title = "MISSION TIME";
+    public const string speed_title = "WARP FACTOR";
+    public const string speed_set = "SET SPEED";
+    public const string chart_search_caption = "Search for the constellation";
 
     // Changing the level while a mission is in progress.
     public const string change_level_question = "A mission is in progress. Give it up and change to level {0}?";
@@ -63,4 +93,69 @@ public static class R_strings_ui
         "ERROR: The mission is not over. Unable to load data related to the end of a mission.";
     public const string end_no_finished_mission =
         "ERROR: No finished mission was found. Unable to load data related to the end of a mission.";
+
+    // The menu screens: dialogs, captions, hints and the information texts.
+    public const string end_score_heading = "MISSION SCORE";
+    public const string achievement_unlocked = "★ ACHIEVEMENT UNLOCKED";
+    public const string menu_restart_question =
+        "Give up the mission in progress and start a new one? The mission counts as attempted.";
+    public const string menu_rest_period_title = "REST PERIOD";
+    public const string menu_rest_period_text =
+        "All your lives are used. The crew rests before the next mission, with one life. Watch a video to go on at once with two lives.";
+    public const string settings_reset_game_question =
+        "Reset the game?\nAll progress, the saved mission and the settings are erased, and the game starts over.";
+    public const string settings_reset_privacy_question =
+        "Reset your privacy choices?\nThe privacy screen opens next, so that you can choose again.";
+    public const string settings_sound_effects = "Sound effects";
+    public const string settings_expert_game = "Expert game (more alien ships, better AI)";
+    public const string settings_immersive_mode = "Immersive mode";
+    public const string settings_not_available = "not available in this edition";
+    public const string settings_reset_game = "Reset the game";
+    public const string settings_reset_privacy = "Reset privacy choices";
+    public const string settings_layout_hint = "Use SCREEN LAYOUT if game screen panels are too close to edge";
+    public const string layout_instructions =
+        "Drag the four handles to keep the play screen's panels away from the edges of your screen.\n"
+        + "The framed area shows where the panels go.";
+    public const string layout_remember_to_save = "Remember to Save changes";
+    public const string loading_device_text = "Continue with the game progress saved on this device.";
+    public const string loading_from_services = "Your game progress is loading from the game services.";
+    public const string saved_games_text =
+        "Keep your progress with the game services, to play on from any of your devices.";
+    public const string leaders_text = "Leaderboards and achievements of the game services need a signed-in player.";
+    public const string achievement_hidden = "HIDDEN ACHIEVEMENT\nKeep exploring the galaxy.";
+    public const string reserve_coins_info =
+        "Gold coins are earned in every mission: the better the score, the more coins.\n"
+        + "Spend them on upgrades for your starship.";
+    public const string reserve_crystals_info =
+        "Crystals are mined on planets during a mission.\n"
+        + "A crystal mined in a mission can power the long range move equipment.";
+    public const string upgrade_lrm_text = "Jump far across the region in a single long range move.";
+    public const string upgrade_mining_text = "Mine crystals on the planets you orbit.";
+    public const string upgrade_bases_text = "More starbases for repairs and supplies in every mission.";
+    public const string upgrade_time_text = "50% more time for every mission.";
+    public const string upgrade_hint = "Click a price (or press 1 to 4) to buy an upgrade.";
+    public const string privacy_text =
+        "Now and then this game offers a short rewarded video, which earns you coins or lives.\n"
+        + "Choose how the advertising may use your data. You can change this later in SETTINGS.";
+    public const string privacy_no_personalised_ads = "No personalised advertising";
+    public const string privacy_do_not_sell = "Do not sell my personal data";
+    public const string privacy_age = "Your age";
+    public const string stats_coins_earned = "Coins earned";
+    public const string stats_enemies_destroyed = "Enemy ships destroyed";
+    public const string stats_crystals_mined = "Crystals mined";
+    public const string stats_missions = "Missions completed / attempted";
+    public const string changes_text =
+        "RECENT CHANGES\n\n"
+        + "Play on a desktop window: the mouse is your finger, the wheel zooms,\n"
+        + "and Escape goes back.\n"
+        + "SCREEN LAYOUT in SETTINGS moves the play screen's panels away from the edges.\n"
+        + "Rest periods can be ended early by watching a short video.";
+    public const string credits_text =
+        "ZORVANE II\n\n"
+        + "A turn-based space-combat strategy game.\n"
+        + "Command your starship, find the constellations that point the way,\n"
+        + "and destroy the alien home world to save the galaxy.\n\n"
+        + "Game design, programming, pictures and sounds: the Zorvane team.\n"
+        + "The sounds and pictures are made by the game itself as it runs.\n\n"
+        + "Thank you for playing!";
 }

@@ -113,6 +113,16 @@ public static class Strings
     public const string Tutorial2 = "Move, fire and repair.";
     public const string Tutorial3 = "Find the enemy and destroy them.";
 
+    // The second game-services provider's sign-in texts; no such provider is connected in this build.
+    public const string AGC_SignIn = "SIGN IN (SECOND SERVICE)";
+    public const string AGC_SignOut = "SIGN OUT (SECOND SERVICE)";
+    public const string AGC_SigningIn = "Signing in to the second game service ... please wait";
+    public const string AGC_SignedIn = "Signed in to the second game service as {0}";
+    public const string AGC_SignInFailed = "Sign-in to the second game service failed.";
+    public const string AGC_SignInNotSupported = "The second game service is not supported in this build.";
+    public const string AGC_NoSignInMessage = "Sign in to the second game service to see its leaderboards and achievements";
+    public const string AGC_SignInBlurb = "Sign in to the second game service to keep your game progress there.";
+
     /// <summary>Indexed by the stars of a performance, 0 to 3.</summary>
     public static readonly ImmutableArray<string> StarsMessage =
     [

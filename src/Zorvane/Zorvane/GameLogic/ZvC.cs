@@ -139,7 +139,7 @@ public static partial class ZvC
     public static readonly ImmutableArray<int> PricesForUpgrades = [11000, 20000, 60000, 40000];
 
     public static readonly ImmutableArray<string> NamesForUpgrades =
-        ["Long Range Move Equipment", "Mining equipment", "Extra Stabases", "Extra Mission Time"];
+        ["Long Range Move Equipment", "Mining equipment", "Extra Starbases", "Extra Mission Time"];
 
     public static readonly ImmutableArray<int> PricesForUpgradesPremium = [9000, 10000, 30000, 20000];
 

@@ -4,6 +4,7 @@ using Platform;
 using Platform.UI;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -16,7 +17,7 @@ public class AchievementsSceneController : ZvSceneControl
     public const bool Debugging = false;
     public const bool SigninSupported = false;
     public const int NumViews = 6;
-    public const string HiddenText = "HIDDEN ACHIEVEMENT\nKeep exploring the galaxy.";
+    public const string HiddenText = R_strings_ui.achievement_hidden;
 
     private static readonly Color BadgeColor = new(255, 210, 80);
 

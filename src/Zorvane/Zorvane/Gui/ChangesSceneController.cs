@@ -4,6 +4,7 @@ using Platform;
 using Platform.UI;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -16,11 +17,7 @@ public class ChangesSceneController : ZvSceneControl
     public const string SceneName = "Changes";
     public const string VersionPrefix = "Zorvane II, v ";
     public const string ChangesText =
-        "RECENT CHANGES\n\n"
-        + "Play on a desktop window: the mouse is your finger, the wheel zooms,\n"
-        + "and Escape goes back.\n"
-        + "SCREEN LAYOUT in SETTINGS moves the play screen's panels away from the edges.\n"
-        + "Rest periods can be ended early by watching a short video.";
+        R_strings_ui.changes_text;
 
     public Label? versionText;
 

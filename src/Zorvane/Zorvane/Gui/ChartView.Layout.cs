@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -40,7 +41,7 @@ public partial class ChartView
         var picture = search.Add(new Image(null, "ConstellationImage") { HitTestVisible = false, Enabled = false });
         picture.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(10f, 10f), new Vector2(90f, 90f));
         constellationImage = picture;
-        var caption = search.Add(UiTheme.NewLabel("Search for the constellation", UiTheme.BodyText, "SearchCaption", UiTheme.DimText));
+        var caption = search.Add(UiTheme.NewLabel(R_strings_ui.chart_search_caption, UiTheme.BodyText, "SearchCaption", UiTheme.DimText));
         caption.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(116f, 18f), new Vector2(ChartSize - 130f, 26f));
         var where = search.Add(UiTheme.NewLabel("", UiTheme.TitleText, "ConstellationLocation", UiTheme.Accent));
         where.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(116f, 54f), new Vector2(ChartSize - 130f, 34f));

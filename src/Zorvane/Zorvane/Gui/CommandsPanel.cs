@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -25,9 +26,9 @@ public class CommandsPanel : Component
         }
         label.Text = shieldState switch
         {
-            0 => "SHIELDS",
-            1 => "SHIELDS ^",
-            _ => "SHIELDS _",
+            0 => R_strings_ui.button_shields,
+            1 => R_strings_ui.button_shields_raise,
+            _ => R_strings_ui.button_shields_lower,
         };
     }
 

@@ -4,6 +4,7 @@ using Platform;
 using Platform.UI;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -13,13 +14,7 @@ public class CreditsSceneController : MenuSceneControl
     public const string VersionPrefix = "Zorvane II (Lite), v ";
     public const string BuildSuffix = ", build 75";
     public const string CreditsText =
-        "ZORVANE II\n\n"
-        + "A turn-based space-combat strategy game.\n"
-        + "Command your starship, find the constellations that point the way,\n"
-        + "and destroy the alien home world to save the galaxy.\n\n"
-        + "Game design, programming, pictures and sounds: the Zorvane team.\n"
-        + "The sounds and pictures are made by the game itself as it runs.\n\n"
-        + "Thank you for playing!";
+        R_strings_ui.credits_text;
 
     public Label? versionText;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -45,7 +46,7 @@ public partial class EndSceneController
     {
         var panel = canvas.Add(MenuLook.NewPanel("ScoresPanel"));
         panel.Layout.Stretch(Vector2.Zero, Vector2.One, 560, 40, 50, 160);
-        var heading = panel.Add(MenuLook.NewLabel("MISSION SCORE", MenuLook.HeadingText, "Heading", MenuLook.Accent));
+        var heading = panel.Add(MenuLook.NewLabel(R_strings_ui.end_score_heading, MenuLook.HeadingText, "Heading", MenuLook.Accent));
         heading.Layout.Stretch(Vector2.Zero, new Vector2(1f, 0f), 24, 16, 24, -56);
         var view = new ScoresListView { itemTemplate = ScoreRow };
         var list = panel.Add(new RecyclingList(view.CreateRow, view.BindRow, ScoreRowHeight, "ScoresList") { Spacing = 2f });
@@ -86,7 +87,7 @@ public partial class EndSceneController
         panel.Fill = MenuLook.DialogFill;
         panel.BorderColor = MenuLook.Gold;
         panel.HitTestVisible = false;
-        var heading = panel.Add(MenuLook.NewLabel("★ ACHIEVEMENT UNLOCKED", MenuLook.SmallText, "NoticeHeading", MenuLook.Gold));
+        var heading = panel.Add(MenuLook.NewLabel(R_strings_ui.achievement_unlocked, MenuLook.SmallText, "NoticeHeading", MenuLook.Gold));
         heading.Layout.Stretch(Vector2.Zero, new Vector2(1f, 0f), 24, 12, 24, -36);
         var title = panel.Add(MenuLook.NewLabel(string.Empty, MenuLook.HeadingText, "NoticeTitle"));
         title.Layout.Stretch(Vector2.Zero, new Vector2(1f, 0f), 24, 38, 24, -76);

@@ -2,14 +2,14 @@ using System.Numerics;
 using GameServices.Settings;
 using Platform;
 using Platform.UI;
+using starship.game;
 
 namespace Zorvane.Gui;
 
 public partial class LayoutSceneController
 {
     public const string Instructions =
-        "Drag the four handles to keep the play screen's panels away from the edges of your screen.\n"
-        + "The framed area shows where the panels go.";
+        R_strings_ui.layout_instructions;
 
     public const float HandleSize = 0.9f;
 

@@ -4,6 +4,7 @@ using Platform;
 using Platform.UI;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -14,7 +15,7 @@ namespace Zorvane.Gui;
 /// </summary>
 public partial class LayoutSceneController : ZvSceneControl
 {
-    public const string RememberToSave = "Remember to Save changes";
+    public const string RememberToSave = R_strings_ui.layout_remember_to_save;
 
     public GameSettingsManager? settingsManager;
     public Canvas? canvas;

@@ -6,6 +6,7 @@ using Platform;
 using Platform.UI;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -40,7 +41,7 @@ public class LeadersSceneController : ZvSceneControl
         var panel = canvas.Add(MenuLook.NewPanel("LeadersPanel"));
         MenuLook.AtTop(panel, 110, new Vector2(760, 420));
         var about = panel.Add(MenuLook.NewCentredLabel(
-            "Leaderboards and achievements of the game services need a signed-in player.",
+            R_strings_ui.leaders_text,
             MenuLook.BodyText, "About", MenuLook.DimText));
         about.Layout.Fill(30, 24, 30, 330);
         var screen = loop.CreateObject("LeadersSceneController").Add(new LeadersSceneController

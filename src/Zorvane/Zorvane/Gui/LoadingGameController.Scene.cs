@@ -2,6 +2,7 @@ using System.Numerics;
 using GameServices.GameLogic;
 using Platform;
 using Platform.UI;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -29,7 +30,7 @@ public partial class LoadingGameController
         Choice(signin, "NOT NOW", "SkipButton", Key.None, 150, screen.OnSkip);
 
         var device = ChoicePanel(canvas, "LoadDevicePanel", "THIS DEVICE",
-            "Continue with the game progress saved on this device.");
+            R_strings_ui.loading_device_text);
         Choice(device, "CONTINUE", "ContinueButton", Key.Enter, -150, screen.OnContinue);
         Choice(device, Strings.SignIn, "ReconsiderButton", Key.None, 150, screen.OnReconsiderSignin);
 
@@ -39,7 +40,7 @@ public partial class LoadingGameController
         var signinButton = Choice(cloud, Strings.SignIn, "SigninButton", Key.None, 0, screen.OnSignin);
         Choice(cloud, "THIS DEVICE", "DeviceDataButton", Key.None, 230, screen.OnContinueWithDeviceData);
 
-        var paused = Popup(canvas, "SigninPausedPanel", "Your game progress is loading from the game services.");
+        var paused = Popup(canvas, "SigninPausedPanel", R_strings_ui.loading_from_services);
         Choice(paused, "WAIT", "WaitButton", Key.Enter, -150, screen.OnWaitForSignIn);
         Choice(paused, "THIS DEVICE", "PausedDeviceButton", Key.None, 150, screen.OnContinueWithDeviceData);
 

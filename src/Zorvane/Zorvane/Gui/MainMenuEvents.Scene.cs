@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform;
 using Platform.UI;
 using Zorvane.AppUtil;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -104,7 +105,7 @@ public partial class MainMenuEvents
     private static void BuildRestartConfirmation(Canvas canvas, MainMenuEvents screen)
     {
         screen.restartConfirmationPanel = MenuLook.NewMessageDialog(canvas, "RestartConfirmationPanel",
-            "Give up the mission in progress and start a new one? The mission counts as attempted.", out _, out var content);
+            R_strings_ui.menu_restart_question, out _, out var content);
         MenuLook.AddDialogButton(content, "RESTART", "RestartConfirmButton", screen.OnRestartConfirm, -140, Key.Enter);
         MenuLook.AddDialogButton(content, "KEEP PLAYING", "RestartCancelButton", screen.OnRestartCancel, 140);
     }
@@ -112,10 +113,10 @@ public partial class MainMenuEvents
     private static void BuildRestPanel(Canvas canvas, MainMenuEvents screen)
     {
         var modal = MenuLook.NewDialog(canvas, "ShowVideoAdPanel", new Vector2(720, 400), out var content);
-        var heading = content.Add(MenuLook.NewCentredLabel("REST PERIOD", MenuLook.HeadingText, "Heading", MenuLook.Accent));
+        var heading = content.Add(MenuLook.NewCentredLabel(R_strings_ui.menu_rest_period_title, MenuLook.HeadingText, "Heading", MenuLook.Accent));
         MenuLook.AtTop(heading, 28, new Vector2(640, 40));
         var text = content.Add(MenuLook.NewCentredLabel(
-            "All your lives are used. The crew rests before the next mission, with one life. Watch a video to go on at once with two lives.",
+            R_strings_ui.menu_rest_period_text,
             MenuLook.BodyText, "Text"));
         MenuLook.AtTop(text, 84, new Vector2(640, 100));
         screen.countdownTimerText = content.Add(MenuLook.NewCentredLabel(CountdownText(0f), 36f, "Countdown", MenuLook.Gold));

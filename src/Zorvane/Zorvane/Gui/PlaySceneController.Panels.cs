@@ -242,9 +242,9 @@ public partial class PlaySceneController
         }
         shieldsButton.Text = shieldState switch
         {
-            SC.StatusIndicator.SI_damaged => "SHIELDS",
-            SC.StatusIndicator.SI_off => "SHIELDS ^",
-            _ => "SHIELDS _",
+            SC.StatusIndicator.SI_damaged => R_strings_ui.button_shields,
+            SC.StatusIndicator.SI_off => R_strings_ui.button_shields_raise,
+            _ => R_strings_ui.button_shields_lower,
         };
     }
 

@@ -3,13 +3,14 @@ using Platform;
 using Platform.UI;
 using Zorvane.GameLogic;
 using Cmd = Zorvane.GameLogic.ZvC.PlayCommands;
+using starship.game;
 
 namespace Zorvane.Gui;
 
 /// <summary>The play screen's own controls: the command pages with their keys, CONFIRM and CANCEL, the message line and the dialogs.</summary>
 public static partial class PlayScreenScene
 {
-    public const string MoreLabel = "MORE >";
+    public const string MoreLabel = R_strings_ui.button_more;
     public const float ConfirmPanelWidth = 460f;
     public const float ConfirmPanelHeight = 64f;
     public const float TopButtonWidth = 96f;
@@ -19,7 +20,7 @@ public static partial class PlayScreenScene
 
     private static void AddCommandControls(Widget canvas, PlaySceneController c)
     {
-        var shields = new CommandButtonSpec("SHIELDS", c.OnShields, Key.S);
+        var shields = new CommandButtonSpec(R_strings_ui.button_shields, c.OnShields, Key.S);
         c.commandsPanel = CommandsPanel.BuildCommandPage(canvas, "CommandsPage1",
         [
             new(Cmd.Labels[Cmd.Move], c.OnMove, Key.M),
@@ -42,7 +43,7 @@ public static partial class PlayScreenScene
         c.commandsPanel3 = CommandsPanel.BuildCommandPage(canvas, "CommandsPage3",
         [
             new(Cmd.Labels[Cmd.Repair], c.OnDamagesDialog, Key.E),
-            new("SPEED", c.OnChangeSpeedDialog, Key.W),
+            new(R_strings_ui.button_speed, c.OnChangeSpeedDialog, Key.W),
             new(Cmd.Labels[Cmd.PowerToShields], c.OnPowerToShields, Key.Equal),
             new(Cmd.Labels[Cmd.PowerFromShields], c.OnPowerFromShields, Key.Minus),
             new(MoreLabel, c.OnMoreCommands1, Key.Tab),
@@ -65,9 +66,9 @@ public static partial class PlayScreenScene
         var label = panel.Add(UiTheme.NewLabel("", UiTheme.TitleText, "CommandLabel", UiTheme.Accent));
         label.VerticalAlignment = VerticalAlignment.Middle;
         label.Layout.Fill(14f, 8f, 290f, 8f);
-        var confirm = panel.Add(UiTheme.NewButton("CONFIRM", "Confirm", c.OnConfirm, Key.Enter));
+        var confirm = panel.Add(UiTheme.NewButton(R_strings_ui.button_confirm, "Confirm", c.OnConfirm, Key.Enter));
         confirm.Layout.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-144f, 0f), new Vector2(130f, 44f));
-        var cancel = panel.Add(UiTheme.NewButton("CANCEL", "Cancel", c.OnCancel, Key.Backspace));
+        var cancel = panel.Add(UiTheme.NewButton(R_strings_ui.button_cancel, "Cancel", c.OnCancel, Key.Backspace));
         cancel.Layout.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(130f, 44f));
         panel.Active = false;
         c.confirmationPanel = panel;
@@ -77,12 +78,12 @@ public static partial class PlayScreenScene
 
     private static void AddTopButtons(Widget canvas, PlaySceneController c)
     {
-        c.pauseButton = TopButton(canvas, "MENU", "PauseButton", c.OnPauseGame, Key.F10, 0);
+        c.pauseButton = TopButton(canvas, R_strings_ui.button_menu, "PauseButton", c.OnPauseGame, Key.F10, 0);
         var views = canvas.Add(new Widget("ViewControls"));
         views.Layout.Fill();
         c.viewControls = views;
-        c.viewSwitcherImage = TopButton(views, "CHART", "ViewSwitcher", c.OnSwitchView, Key.C, 1);
-        TopButton(views, "ZOOM", "ZoomButton", c.OnZoom, Key.Z, 2);
+        c.viewSwitcherImage = TopButton(views, R_strings_ui.button_chart, "ViewSwitcher", c.OnSwitchView, Key.C, 1);
+        TopButton(views, R_strings_ui.button_zoom, "ZoomButton", c.OnZoom, Key.Z, 2);
     }
 
     private static Button TopButton(Widget parent, string text, string name, Action onClick, Key key, int slot)
@@ -95,10 +96,10 @@ public static partial class PlayScreenScene
 
     private static void AddInfoDialogs(Widget canvas, PlaySceneController c)
     {
-        c.enemyPopupPanel = InfoDialog(canvas, "EnemyPopup", "ENEMY SHIPS", c);
-        c.energyPopupPanel = InfoDialog(canvas, "EnergyPopup", "SHIP ENERGY", c);
-        c.photonsPopupPanel = InfoDialog(canvas, "PhotonsPopup", "PHOTON TORPEDOES", c);
-        c.timePopupPanel = InfoDialog(canvas, "TimePopup", "MISSION TIME", c);
+        c.enemyPopupPanel = InfoDialog(canvas, "EnemyPopup", R_strings_ui.popup_enemy_title, c);
+        c.energyPopupPanel = InfoDialog(canvas, "EnergyPopup", R_strings_ui.popup_energy_title, c);
+        c.photonsPopupPanel = InfoDialog(canvas, "PhotonsPopup", R_strings_ui.popup_torpedoes_title, c);
+        c.timePopupPanel = InfoDialog(canvas, "TimePopup", R_strings_ui.popup_time_title, c);
     }
 
     private static Widget InfoDialog(Widget canvas, string name, string title, PlaySceneController c)

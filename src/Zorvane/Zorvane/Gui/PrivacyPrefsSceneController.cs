@@ -6,6 +6,7 @@ using Platform.UI;
 using Zorvane.AppUtil;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -17,8 +18,7 @@ namespace Zorvane.Gui;
 public class PrivacyPrefsSceneController : MenuSceneControl
 {
     public const string Explanation =
-        "Now and then this game offers a short rewarded video, which earns you coins or lives.\n"
-        + "Choose how the advertising may use your data. You can change this later in SETTINGS.";
+        R_strings_ui.privacy_text;
     public const int OldestAgeOffered = 99;
 
     public Button? doneButton;
@@ -40,8 +40,8 @@ public class PrivacyPrefsSceneController : MenuSceneControl
         MenuLook.AtTop(panel, 110, new Vector2(900, 400));
         var text = panel.Add(MenuLook.NewCentredLabel(Explanation, MenuLook.BodyText, "Explanation"));
         text.Layout.Fill(36, 28, 36, 250);
-        screen.noPersonalizedAdsToggle = AddToggle(panel, 170, "No personalised advertising", "NoPersonalizedAdsToggle");
-        screen.doNotSellToggle = AddToggle(panel, 240, "Do not sell my personal data", "DoNotSellToggle");
+        screen.noPersonalizedAdsToggle = AddToggle(panel, 170, R_strings_ui.privacy_no_personalised_ads, "NoPersonalizedAdsToggle");
+        screen.doNotSellToggle = AddToggle(panel, 240, R_strings_ui.privacy_do_not_sell, "DoNotSellToggle");
         screen.agePanel = AddAgePanel(panel, out var ages);
         screen.agePopupDropdown = ages;
         ages.OnValueChanged += _ => screen.OnAgePopupDropdown();
@@ -109,7 +109,7 @@ public class PrivacyPrefsSceneController : MenuSceneControl
     {
         var agePanel = panel.Add(new Widget("AgePanel"));
         agePanel.Layout.Stretch(Vector2.Zero, new Vector2(1f, 0f), 200, 320, 120, -376);
-        var caption = agePanel.Add(MenuLook.NewLabel("Your age", MenuLook.BodyText, "AgeCaption"));
+        var caption = agePanel.Add(MenuLook.NewLabel(R_strings_ui.privacy_age, MenuLook.BodyText, "AgeCaption"));
         caption.VerticalAlignment = VerticalAlignment.Middle;
         caption.Layout.Fill(0, 0, 380, 0);
         var options = new List<string> { "Not given" };

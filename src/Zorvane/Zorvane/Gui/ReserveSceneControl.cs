@@ -4,6 +4,7 @@ using Platform;
 using Platform.UI;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -14,12 +15,10 @@ namespace Zorvane.Gui;
 public abstract class ReserveSceneControl : ZvSceneControl
 {
     public const string CoinsInfo =
-        "Gold coins are earned in every mission: the better the score, the more coins.\n"
-        + "Spend them on upgrades for your starship.";
+        R_strings_ui.reserve_coins_info;
 
     public const string CrystalsInfo =
-        "Crystals are mined on planets during a mission.\n"
-        + "A crystal mined in a mission can power the long range move equipment.";
+        R_strings_ui.reserve_crystals_info;
 
     public Modal? coinsPopup;
     public Modal? crystalsPopup;

@@ -3,6 +3,7 @@ using GameServices.GameLogic;
 using Platform;
 using Platform.UI;
 using Zorvane.GameServicesX;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -21,7 +22,7 @@ public class SavedGamesController : ZvSceneControl
     public static void Build(FrameLoop loop)
     {
         var canvas = ScreenParts.NewScreen(loop, "SAVED GAMES", out _);
-        ScreenParts.AddTextPanel(canvas, "Keep your progress with the game services, to play on from any of your devices.", 110, new Vector2(760, 160));
+        ScreenParts.AddTextPanel(canvas, R_strings_ui.saved_games_text, 110, new Vector2(760, 160));
         var load = canvas.Add(MenuLook.NewButton("LOAD PROGRESS", "LoadButton", Key.L));
         MenuLook.AtTop(load, 320, new Vector2(300, 60)).Layout.Position = new Vector2(-170, 320);
         var save = canvas.Add(MenuLook.NewButton("SAVE PROGRESS", "SaveButton", Key.S));

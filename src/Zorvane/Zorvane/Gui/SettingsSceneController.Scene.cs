@@ -2,15 +2,16 @@ using System.Numerics;
 using GameServices.Settings;
 using Platform;
 using Platform.UI;
+using starship.game;
 
 namespace Zorvane.Gui;
 
 public partial class SettingsSceneController
 {
     public const string GameResetQuestion =
-        "Reset the game?\nAll progress, the saved mission and the settings are erased, and the game starts over.";
+        R_strings_ui.settings_reset_game_question;
     public const string PrefsResetQuestion =
-        "Reset your privacy choices?\nThe privacy screen opens next, so that you can choose again.";
+        R_strings_ui.settings_reset_privacy_question;
 
     /// <summary>
     /// The settings scene: a framed column of toggles, Back (B, writes the settings), Screen Layout (L), Done
@@ -24,16 +25,16 @@ public partial class SettingsSceneController
 
         var column = canvas.Add(MenuLook.NewPanel("SettingsPanel"));
         MenuLook.AtTop(column, 100, new Vector2(760, 470));
-        screen.soundEffectsToggle = AddToggle(column, 0, "Sound effects", "SoundEffectsToggle");
-        screen.difficultyToggle = AddToggle(column, 1, "Expert game (more alien ships, better AI)", "DifficultyToggle");
-        screen.immersiveModeToggle = AddToggle(column, 2, "Immersive mode", "ImmersiveModeToggle");
+        screen.soundEffectsToggle = AddToggle(column, 0, R_strings_ui.settings_sound_effects, "SoundEffectsToggle");
+        screen.difficultyToggle = AddToggle(column, 1, R_strings_ui.settings_expert_game, "DifficultyToggle");
+        screen.immersiveModeToggle = AddToggle(column, 2, R_strings_ui.settings_immersive_mode, "ImmersiveModeToggle");
         screen.gameServicesSigninToggle = AddToggle(column, 3, string.Empty, "GameServicesSigninToggle", right: 760 - NoteLeft + 10);
         screen.gameServicesLabel = screen.gameServicesSigninToggle.FindFirst<Label>();
-        var note = column.Add(MenuLook.NewLabel("not available in this edition", MenuLook.SmallText, "SigninNote", MenuLook.DimText));
+        var note = column.Add(MenuLook.NewLabel(R_strings_ui.settings_not_available, MenuLook.SmallText, "SigninNote", MenuLook.DimText));
         note.VerticalAlignment = VerticalAlignment.Middle;
         note.Layout.Stretch(Vector2.Zero, new Vector2(1f, 0f), NoteLeft, RowTop(3), 30, -(RowTop(3) + RowHeight));
-        screen.gameResetToggle = AddToggle(column, 4, "Reset the game", "GameResetToggle");
-        screen.privacyPrefsToggle = AddToggle(column, 5, "Reset privacy choices", "PrivacyPrefsToggle");
+        screen.gameResetToggle = AddToggle(column, 4, R_strings_ui.settings_reset_game, "GameResetToggle");
+        screen.privacyPrefsToggle = AddToggle(column, 5, R_strings_ui.settings_reset_privacy, "PrivacyPrefsToggle");
 
         screen.backButton = ScreenParts.AddBackButton(canvas);
         screen.backButton.Hotkey = Key.B;

@@ -4,6 +4,7 @@ using GameServices.Settings;
 using Platform.UI;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -15,7 +16,7 @@ namespace Zorvane.Gui;
 /// </summary>
 public partial class SettingsSceneController : ZvSceneControl
 {
-    public const string LayoutHint = "Use SCREEN LAYOUT if game screen panels are too close to edge";
+    public const string LayoutHint = R_strings_ui.settings_layout_hint;
     public const int MissionsWithLayoutHint = 4;
     public const string SigninOnText = Strings.SignInOnMessage;
     public const string SigninOffText = Strings.SignInOffMessage;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -76,7 +77,7 @@ public class SpeedPanel : Component, ISpeedView
         var root = parent.Add(UiTheme.NewPanel("SpeedDialog"));
         UiTheme.AtRightEdge(root, PanelWidth, PanelHeight);
         panelRoot = root;
-        var title = root.Add(UiTheme.NewLabel("WARP FACTOR", UiTheme.TitleText, "Title", UiTheme.Accent));
+        var title = root.Add(UiTheme.NewLabel(R_strings_ui.speed_title, UiTheme.TitleText, "Title", UiTheme.Accent));
         title.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(16f, 12f), new Vector2(200f, 32f));
         var display = root.Add(UiTheme.NewLabel("", UiTheme.TitleText, "SpeedDisplay"));
         display.HorizontalAlignment = HorizontalAlignment.Right;
@@ -85,7 +86,7 @@ public class SpeedPanel : Component, ISpeedView
         var slider = root.Add(new Slider(0f, 10f, speedValue, "SpeedSlider") { WholeNumbers = true, FillColor = UiTheme.Warning });
         slider.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(24f, 70f), new Vector2(PanelWidth - 48f, 22f));
         speedSlider = slider;
-        var done = root.Add(UiTheme.NewButton("SET SPEED", "Done", () => Done?.Invoke(), Key.Enter));
+        var done = root.Add(UiTheme.NewButton(R_strings_ui.speed_set, "Done", () => Done?.Invoke(), Key.Enter));
         done.Layout.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(180f, 44f));
         doneButton = done;
     }

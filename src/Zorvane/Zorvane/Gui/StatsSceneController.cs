@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -26,14 +27,14 @@ public class StatsSceneController : ReserveSceneControl
         var screen = loop.CreateObject("StatsSceneController").Add(new StatsSceneController());
         AddReserve(canvas, screen);
         var best = AddColumn(canvas, "BEST SINGLE MISSION", -300);
-        screen.statM1 = AddRow(best, 0, "Coins earned");
-        screen.statM2 = AddRow(best, 1, "Enemy ships destroyed");
-        screen.statM3 = AddRow(best, 2, "Crystals mined");
+        screen.statM1 = AddRow(best, 0, R_strings_ui.stats_coins_earned);
+        screen.statM2 = AddRow(best, 1, R_strings_ui.stats_enemies_destroyed);
+        screen.statM3 = AddRow(best, 2, R_strings_ui.stats_crystals_mined);
         var all = AddColumn(canvas, "ALL MISSIONS", 300);
-        screen.statA1 = AddRow(all, 0, "Coins earned");
-        screen.statA2 = AddRow(all, 1, "Enemy ships destroyed");
-        screen.statA3 = AddRow(all, 2, "Crystals mined");
-        screen.statA4 = AddRow(all, 3, "Missions completed / attempted");
+        screen.statA1 = AddRow(all, 0, R_strings_ui.stats_coins_earned);
+        screen.statA2 = AddRow(all, 1, R_strings_ui.stats_enemies_destroyed);
+        screen.statA3 = AddRow(all, 2, R_strings_ui.stats_crystals_mined);
+        screen.statA4 = AddRow(all, 3, R_strings_ui.stats_missions);
         ScreenParts.AddBackButton(canvas).OnClick += screen.OnBackToMenu;
         screen.sceneMessageLine = MenuLook.AddMessageLine(loop, ScreenParts.MessageLineBottom);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -33,26 +34,26 @@ public partial class StatusPanel
         var gauges = parent.Add(UiTheme.NewPanel("StatusGauges"));
         gauges.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(UiTheme.Margin, UiTheme.Margin), new Vector2(UiTheme.SidePanelWidth, GaugesHeight));
         panel1 = gauges;
-        energySlider = AddGauge(gauges, 0, "ENERGY", "EnergyGauge", 100f, UiTheme.Accent);
-        shieldsSlider = AddGauge(gauges, 1, "SHIELDS", "ShieldsGauge", 100f, UiTheme.Good);
-        shieldsDownOverlay = AddOverlay(gauges, 1, "DOWN", "ShieldsDown", UiTheme.Warning);
-        shieldsDamagedOverlay = AddOverlay(gauges, 1, "DAMAGED", "ShieldsDamaged", UiTheme.Danger);
-        speedSlider = AddGauge(gauges, 2, "SPEED", "SpeedGauge", 10f, UiTheme.Warning);
-        damagesText = AddValue(gauges, 3, "DAMAGED DEVICES", "Damages", UiTheme.Danger);
-        photonsText = AddValue(gauges, 4, "TORPEDOES", "Photons", UiTheme.Text);
+        energySlider = AddGauge(gauges, 0, R_strings_ui.status_energy, "EnergyGauge", 100f, UiTheme.Accent);
+        shieldsSlider = AddGauge(gauges, 1, R_strings_ui.status_shields, "ShieldsGauge", 100f, UiTheme.Good);
+        shieldsDownOverlay = AddOverlay(gauges, 1, R_strings_ui.status_shields_down, "ShieldsDown", UiTheme.Warning);
+        shieldsDamagedOverlay = AddOverlay(gauges, 1, R_strings_ui.status_shields_damaged, "ShieldsDamaged", UiTheme.Danger);
+        speedSlider = AddGauge(gauges, 2, R_strings_ui.status_speed, "SpeedGauge", 10f, UiTheme.Warning);
+        damagesText = AddValue(gauges, 3, R_strings_ui.status_damaged_devices, "Damages", UiTheme.Danger);
+        photonsText = AddValue(gauges, 4, R_strings_ui.status_torpedoes, "Photons", UiTheme.Text);
         photonsCountText = AddRightValue(gauges, 4, "PhotonsCount");
-        enemiesText = AddValue(gauges, 5, "ENEMIES LEFT", "Enemies", UiTheme.EnemyDot);
-        timeText = AddValue(gauges, 6, "STARDATES LEFT", "TimeLeft", UiTheme.Text);
+        enemiesText = AddValue(gauges, 5, R_strings_ui.status_enemies_left, "Enemies", UiTheme.EnemyDot);
+        timeText = AddValue(gauges, 6, R_strings_ui.status_stardates_left, "TimeLeft", UiTheme.Text);
 
         var previews = parent.Add(UiTheme.NewPanel("StatusPreviews"));
         previews.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(UiTheme.Margin, UiTheme.Margin * 2 + GaugesHeight),
             new Vector2(UiTheme.SidePanelWidth, PreviewHeight));
         panel2 = previews;
-        chartPreview = AddPreview(previews, "ChartPreview", "CHART");
+        chartPreview = AddPreview(previews, "ChartPreview", R_strings_ui.preview_chart);
         // The scan preview is a panel of its own over the previews: a course drag shows it while the rest is hidden.
         var scan = parent.Add(UiTheme.NewPanel("ScanPreview"));
         scan.Layout.Place(Vector2.Zero, Vector2.Zero, previews.Layout.Position, previews.Layout.Size);
-        AddPreview(scan, ScanFrameName, "SCAN");
+        AddPreview(scan, ScanFrameName, R_strings_ui.preview_scan);
         scan.Active = false;
         scanPreview = scan;
         var zoom = previews.Add(UiTheme.NewLabel("", UiTheme.SmallText, "ZoomDisplay", UiTheme.DimText));

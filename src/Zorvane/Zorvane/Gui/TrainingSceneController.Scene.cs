@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform;
 using Platform.UI;
 using starship.game;
+using Cmd = Zorvane.GameLogic.ZvC.PlayCommands;
 
 namespace Zorvane.Gui;
 
@@ -82,11 +83,18 @@ public partial class TrainingSceneController
     }
 
     private static readonly string[] StatusRows =
-        ["ENERGY", "SHIELDS", "SPEED", "DAMAGED DEVICES", "TORPEDOES", "ENEMIES LEFT", "STARDATES LEFT"];
+    [
+        R_strings_ui.status_energy, R_strings_ui.status_shields, R_strings_ui.status_speed, R_strings_ui.status_damaged_devices,
+        R_strings_ui.status_torpedoes, R_strings_ui.status_enemies_left, R_strings_ui.status_stardates_left,
+    ];
 
-    private static readonly string[] TopButtons = ["ZOOM", "CHART", "MENU"];
+    private static readonly string[] TopButtons = [R_strings_ui.button_zoom, R_strings_ui.button_chart, R_strings_ui.button_menu];
 
-    private static readonly string[] CommandRows = ["MOVE", "PHASERS", "PHOTONS", "SHIELDS ^", "DOCK", "IMPULSE", "MORE >"];
+    private static readonly string[] CommandRows =
+    [
+        Cmd.Labels[Cmd.Move], Cmd.Labels[Cmd.Fire], Cmd.Labels[Cmd.Torpedo], R_strings_ui.button_shields_raise,
+        Cmd.Labels[Cmd.Dock], Cmd.Labels[Cmd.Impulse], R_strings_ui.button_more,
+    ];
 
     private const float RowHeight = 34f;
     private const float RowInset = 8f;

@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -10,10 +11,10 @@ public partial class UpgradesSceneController
     /// <summary>What each upgrade does, shown on its card.</summary>
     public static readonly ImmutableArray<string> ItemDescriptions =
     [
-        "Jump far across the region in a single long range move.",
-        "Mine crystals on the planets you orbit.",
-        "More starbases for repairs and supplies in every mission.",
-        "50% more time for every mission.",
+        R_strings_ui.upgrade_lrm_text,
+        R_strings_ui.upgrade_mining_text,
+        R_strings_ui.upgrade_bases_text,
+        R_strings_ui.upgrade_time_text,
     ];
 
     private static readonly Key[] ItemKeys = [Key.D1, Key.D2, Key.D3, Key.D4];
@@ -42,7 +43,7 @@ public partial class UpgradesSceneController
         prices[2].OnClick += screen.OnPurchaseBases;
         prices[3].OnClick += screen.OnPurchaseTime;
 
-        var hint = canvas.Add(MenuLook.NewCentredLabel("Touch a price (or press 1 to 4) to buy an upgrade.", MenuLook.SmallText, "Hint", MenuLook.DimText));
+        var hint = canvas.Add(MenuLook.NewCentredLabel(R_strings_ui.upgrade_hint, MenuLook.SmallText, "Hint", MenuLook.DimText));
         MenuLook.AtTop(hint, 84, new Vector2(700, 30));
         ScreenParts.AddBackButton(canvas).OnClick += screen.OnBackToMenu;
         screen.sceneMessageLine = MenuLook.AddMessageLine(loop, ScreenParts.MessageLineBottom);

@@ -1,0 +1,160 @@
+using System.Reflection;
+using GameServices.GameLogic;
+using Platform.UI;
+using starship.game;
+using Zorvane.GameLogic;
+using Zorvane.Gui;
+using Zorvane.Tests.Support;
+
+namespace Zorvane.Tests.Zorvane.Gui;
+
+/// <summary>Every text a label or button of the screen shows, active or not.</summary>
+internal static class ShownTexts
+{
+    public static List<string> Of(IEnumerable<Widget> roots)
+    {
+        var texts = new List<string>();
+        foreach (var root in roots)
+        {
+            Collect(root, texts);
+        }
+        return texts;
+    }
+
+    private static void Collect(Widget widget, List<string> texts)
+    {
+        if (widget is Label { Text.Length: > 0 } label)
+        {
+            texts.Add(label.Text);
+        }
+        foreach (var child in widget.Children)
+        {
+            Collect(child, texts);
+        }
+    }
+}
+
+/// <summary>The menu screens show the interface table's texts, and the services table holds every name it is known by.</summary>
+public sealed class ScreenTextsTests : ScreenFixture
+{
+    private List<string> TextsOn(string scene)
+    {
+        WriteRecord(Players.Configured(3));
+        Open(scene);
+        return ShownTexts.Of(UiLayer.Of(Loop).Canvases);
+    }
+
+    public static TheoryData<string, string> ScreenTexts => new()
+    {
+        { ZvC.SettingsScene, R_strings_ui.settings_reset_game_question },
+        { ZvC.SettingsScene, R_strings_ui.settings_reset_privacy_question },
+        { ZvC.SettingsScene, R_strings_ui.settings_expert_game },
+        { ZvC.LayoutScene, R_strings_ui.layout_instructions },
+        { ZvC.UpgradesScene, R_strings_ui.upgrade_hint },
+        { ZvC.UpgradesScene, R_strings_ui.upgrade_lrm_text },
+        { ZvC.CreditsScene, R_strings_ui.credits_text },
+        { ZvC.LeadersScene, R_strings_ui.leaders_text },
+        { ZvC.SavedGamesScene, R_strings_ui.saved_games_text },
+        { ZvC.PrivacyScene, R_strings_ui.privacy_text },
+        { ZvC.StatisticsScene, R_strings_ui.stats_missions },
+        { ZvC.MenuScene, R_strings_ui.menu_restart_question },
+        { ZvC.MenuScene, R_strings_ui.menu_rest_period_text },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScreenTexts))]
+    public void A_menu_screen_shows_its_text_as_the_interface_table_holds_it(string scene, string text)
+    {
+        Assert.Contains(text, TextsOn(scene));
+    }
+
+    [Fact]
+    public void The_shop_asks_for_a_click_and_no_menu_screen_speaks_of_touching()
+    {
+        string[] scenes = [ZvC.UpgradesScene, ZvC.SettingsScene, ZvC.LayoutScene, ZvC.CreditsScene, ZvC.PrivacyScene, ZvC.MenuScene];
+        foreach (string scene in scenes)
+        {
+            var touching = TextsOn(scene).Where(t => t.Contains("touch", StringComparison.OrdinalIgnoreCase)
+                || t.Contains("tap ", StringComparison.OrdinalIgnoreCase)).ToList();
+            Assert.True(touching.Count == 0, scene + " speaks of touching: " + string.Join(" | ", touching));
+        }
+        Assert.StartsWith("Click a price", R_strings_ui.upgrade_hint, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(1, R_strings_m.storyTitle1, R_strings_m.story1)]
+    [InlineData(2, R_strings_m.storyTitle2, R_strings_m.story2)]
+    [InlineData(3, R_strings_m.storyTitle3, R_strings_m.story3)]
+    public void A_story_chapter_shows_its_title_and_text_from_the_story_table(int chapter, string title, string text)
+    {
+        StoreRecord(Players.Configured(1, rank: 0));
+        Open(ZvC.StoryScene, new Intent { nextScene = ZvC.StoryScene, storyToDisplay = chapter });
+        var story = Screen<StorySceneController>();
+
+        Assert.Equal(title, story.storyTitle!.Text);
+        Assert.Equal(text, story.storyText!.Text);
+    }
+
+    /// <summary>The names the services framework's text holder is known by; a range such as UPG_Item1 to 4 is written out.</summary>
+    private static readonly string[] ServiceTextNames =
+    [
+        "GameTitle", "EmptyString", "UPG_CoinMessage", "UPG_ConfirmPurchaseMessage", "UPG_ConfirmNoPurchaseMessage",
+        "UPG_Item1", "UPG_Item2", "UPG_Item3", "UPG_Item4", "UPG_WatchVideoMessage", "UPG_NoRewardVideo", "UPG_VideoReward",
+        "UPG_SkippedVideoReward", "DNF", "SignInOnMessage", "SignInOffMessage", "SignInOnMessage0", "SignInOffMessage0",
+        "EasyGameMessage", "HardGameMessage", "Message_time_dialog", "Message_photons_dialog", "Message_energy_dialog",
+        "Message_coin_count_dialog", "Message_store_coin_count_dialog", "Message_crystal_count_dialog",
+        "Message_alien_count_dialog", "RestartMessage", "YouWinMessage", "YouLoseMessage", "YouWinRestartMessage",
+        "YouLoseRestartMessage", "GameOverPlayerDied", "GameOverCiviliansDied", "RetryingIn", "LevelCleared", "NextLevelIn",
+        "Stage", "Play", "ExpString", "ExpStringMaxLevel", "TotalScore", "TotalStarsFmt", "GamePaused", "ResumeGame",
+        "QuitGame", "SaveGame", "AccuracyFmt", "Achievements", "Leaderboards", "NoSignInMessage",
+        "WaitingForGameServiceReady", "SignInServiceNotReady", "SignInServiceConfigError", "SigningInAutomatic",
+        "SigninPromptLb", "SignInNotSupported", "SignInNotSupportedAndroid", "SignInNotSupportedAmazon",
+        "SignInNotSupportedIOS", "SignInFailed", "SignInFailed0", "SignInBlurb", "SignInBlurbTv", "SigningIn", "SigningIn0",
+        "SignedIn0", "SignedIn1", "SignedIn2", "SignedInBlurb", "SignedInToPlay", "StartingSigninNow",
+        "SignInMessageOnLevelsScreen", "LoadingMessageOnLevelsScreen", "SignInMessageOnSavedGamescreen",
+        "LoadingPlayGamesData", "LoadingPlayGamesDataCompleted", "GameProgressDataReloaded", "GameProgressDataMerged",
+        "ErrorSelectingSavedGame", "ErrorOpeningSavedGame", "ErrorReadingSavedGame", "ErrorSavingGameProgress", "ComboFmt",
+        "SignIn", "SignOut", "EndText", "LevelProgFmt", "StageFmt", "Tutorial1", "Tutorial2", "Tutorial3",
+    ];
+
+    [Fact]
+    public void The_services_text_holder_has_every_name_eight_second_provider_texts_and_the_stars_table()
+    {
+        var names = typeof(Strings).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string)).Select(f => f.Name).ToHashSet();
+
+        Assert.Equal([], ServiceTextNames.Where(n => !names.Contains(n)).ToArray());
+        Assert.Equal(8, names.Count(n => n.StartsWith("AGC_", StringComparison.Ordinal)));
+        Assert.Equal("Zorvane", Strings.GameTitle);
+        Assert.Equal("Signing in ... please wait", Strings.SigningIn);
+        Assert.Equal(["", "That was ok, but you missed a lot of shots.\nTo get 2★, improve your accuracy to 50%!",
+            "Great performance!\nTo get 3★, improve your accuracy to 75%!", "Awesome performance!"], Strings.StarsMessage.ToArray());
+        Assert.Equal("Extra Starbases", ZvC.NamesForUpgrades[2]);
+    }
+}
+
+/// <summary>The play screen's captions stand in the interface table, and the training's pictures show the same ones.</summary>
+public sealed class PlayScreenTextsTests : PlayScreenApp
+{
+    [Fact]
+    public void The_training_pictures_show_the_captions_the_play_screen_shows()
+    {
+        Start(level: 2);
+        var play = ShownTexts.Of([Screen.canvas!]);
+        string[] captions =
+        [
+            R_strings_ui.status_energy, R_strings_ui.status_damaged_devices, R_strings_ui.status_stardates_left,
+            R_strings_ui.button_menu, R_strings_ui.button_zoom, R_strings_ui.button_more, R_strings_ui.popup_energy_title,
+            R_strings_ui.chart_search_caption,
+        ];
+        Assert.Equal([], captions.Where(c => !play.Contains(c)).ToArray());
+
+        Loop.Scenes.Load(ZvC.TrainingScene);
+        Loop.RunFrames(2, ScreenLoop.FrameSeconds);
+        var training = Loop.FindComponent<TrainingSceneController>() ?? throw new InvalidOperationException("no training screen");
+        var pictured = ShownTexts.Of([training.statusPanel1!, training.statusPanel2!, training.commandsPanel!]);
+
+        Assert.True(pictured.Count >= 17, "the training pictures show " + pictured.Count + " captions");
+        Assert.Equal([], pictured.Where(c => !play.Contains(c)).ToArray());
+    }
+}
