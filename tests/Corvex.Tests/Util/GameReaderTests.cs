@@ -126,6 +126,7 @@ public class GameReaderTests : EngineTestBase
         { "rsectorShip", "{\"x\": 200, \"y\": 3}", "The stored game's rsectorShip.x is 200, outside 1 to 80." },
         { "sector", "{\"x\": 4, \"y\": 0}", "The stored game's sector.y is 0, outside 1 to 10." },
         { "quadrant", "{\"x\": 9, \"y\": 1}", "The stored game's quadrant.x is 9, outside 1 to 8." },
+        { "skill", "21", "The stored game's skill is 21, outside 0 to 5." },
         { "nenhere", "2147483647", "The stored game's nenhere is 2147483647, outside 0 to 120." },
         { "state.remcom", "11", "The stored game's state.remcom is 11, outside 0 to 10." },
         { "state.rembase", "-1", "The stored game's state.rembase is -1, outside 0 to 64." },

@@ -109,7 +109,8 @@ public sealed class GameSnapshotDaoTests : DataFolderTestBase
     public static TheoryData<string> DamagedFiles =>
     [
         "a folder in its place", "no state", "a short damage table", "a zoom that is no number",
-        "a command count about to overflow", "the ship outside the region", "a file over the cap", "a link to a device",
+        "a command count about to overflow", "the ship outside the region", "a skill level above 20", "a file over the cap",
+        "a link to a device",
     ];
 
     [Theory]
@@ -169,6 +170,9 @@ public sealed class GameSnapshotDaoTests : DataFolderTestBase
                 break;
             case "a command count about to overflow":
                 snap.execCount = int.MaxValue;
+                break;
+            case "a skill level above 20":
+                game.skill = 21;
                 break;
             case "the ship outside the region":
                 Coord.set(game.rsectorShip, 25, 235);

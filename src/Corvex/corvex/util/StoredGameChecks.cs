@@ -5,8 +5,8 @@ namespace corvex.util;
 
 /// <summary>
 /// What a stored game must hold before it is played on: its tables complete and of their lengths, every floating
-/// number a finite number, the ship on the galaxy, and the enemies present, the commanders and the starbases where
-/// their grids have cells (0 standing for none).
+/// number a finite number, the skill one of its levels (or none), the ship on the galaxy, and the enemies present, the
+/// commanders and the starbases where their grids have cells (0 standing for none).
 /// A stored game that fails would make later commands fail or loop; it is refused whole.
 /// </summary>
 public static class StoredGameChecks
@@ -104,6 +104,7 @@ public static class StoredGameChecks
     private static void checkCounts(Game g)
     {
         Snapshot s = g.state;
+        within(g.skill, C.Skill.SKILL_NONE, C.Skill.SKILL_EMERITUS, "skill");
         within(g.nenhere, 0, WindowCells - 1, "nenhere");
         for (int k = 1; k <= g.nenhere; k++)
         {
