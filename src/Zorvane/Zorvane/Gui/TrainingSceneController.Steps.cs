@@ -5,7 +5,7 @@ namespace Zorvane.Gui;
 public partial class TrainingSceneController
 {
     /// <summary>The trainer's nineteen steps: text, arrow (0 none), picture and whether the panel pictures show.</summary>
-    private void DefineSteps()
+    protected virtual void DefineSteps()
     {
         DefineStep(1, R_strings_t.training_step1, 0, 0, 1);
         DefineStep(2, R_strings_t.training_step2, 1, 0, 1);

@@ -61,6 +61,12 @@ public partial class TrainingSceneController : MenuSceneControl
     /// <summary>The step's text when the step is still to be shown, else none.</summary>
     public string? StepText => currentStep >= 1 && currentStep <= finalStep ? messages[currentStep - 1] : null;
 
+    /// <summary>The number of steps of this screen's tables.</summary>
+    protected virtual int StepCount => NumSteps;
+
+    /// <summary>A step with its text and arrow only: no picture and no panel pictures.</summary>
+    public void DefineStep(int stepNum, string msg, int pointerNum) => DefineStep(stepNum, msg, pointerNum, -1, 0);
+
     public void DefineStep(int stepNum, string msg, int pointerNum, int screenshotNum, int showPanel)
     {
         messages[stepNum - 1] = msg;
@@ -126,10 +132,10 @@ public partial class TrainingSceneController : MenuSceneControl
         base.Awake();
         mConfiguredAsHelp = false;
         currentStep = 1;
-        messages = new string[NumSteps];
-        ssIndices = new int[NumSteps];
-        pointers = new int[NumSteps];
-        showPanels = new int[NumSteps];
+        messages = new string[StepCount];
+        ssIndices = new int[StepCount];
+        pointers = new int[StepCount];
+        showPanels = new int[StepCount];
         DefineSteps();
     }
 
@@ -143,20 +149,23 @@ public partial class TrainingSceneController : MenuSceneControl
         if (!mConfiguredAsHelp)
         {
             SetText(screenTitle, TrainingTitle);
-            finalStep = NumSteps;
+            finalStep = StepCount;
             return;
         }
         SetText(screenTitle, HelpTitle);
-        // The step tables hold the nineteen steps: a range from outside them is kept inside.
+        // The step tables hold every step: a range from outside them is kept inside.
         if (intent!.initialHelpStep > 0)
         {
-            currentStep = Math.Min(intent.initialHelpStep, NumSteps);
+            currentStep = Math.Min(intent.initialHelpStep, StepCount);
         }
-        finalStep = intent.finalHelpStep > 0 ? Math.Min(intent.finalHelpStep, NumSteps) : NumSteps;
+        finalStep = intent.finalHelpStep > 0 ? Math.Min(intent.finalHelpStep, StepCount) : StepCount;
         mConfiguredToReturnToMission = intent.helpReturnsToMission;
         messages[0] = HelpFirstStep;
-        messages[NumSteps - 1] = HelpLastStep;
-        ssIndices[NumSteps - 1] = mAppData?.GameProgress?.mLastLevel > 1 ? Story3ImageIndex : Story2ImageIndex;
+        messages[StepCount - 1] = HelpLastStep;
+        if (ssIndices[StepCount - 1] >= 0)
+        {
+            ssIndices[StepCount - 1] = mAppData?.GameProgress?.mLastLevel > 1 ? Story3ImageIndex : Story2ImageIndex;
+        }
         SetText(skipDialogText, HelpSkipQuestion);
     }
 
@@ -191,13 +200,19 @@ public partial class TrainingSceneController : MenuSceneControl
         MenuLook.Show(statusPanel1, panels);
         MenuLook.Show(statusPanel2, panels);
         MenuLook.Show(commandsPanel, panels && (currentStep < ChartStartStep || currentStep > ChartEndStep));
+        ShowScreenPictures(currentStep);
         MenuLook.Show(characterIcon, true);
-        if (currentStep == NumSteps && !mConfiguredAsHelp && characterIcon2 is not null)
+        if (currentStep == StepCount && !mConfiguredAsHelp && characterIcon2 is not null)
         {
             MenuLook.Show(characterIcon2, true);
             MenuLook.Show(characterIcon, false);
             SetText(characterName, AdmiralName);
         }
+    }
+
+    /// <summary>Pictures of the screen that a step swaps; this screen's pictures come from the step table.</summary>
+    protected virtual void ShowScreenPictures(int step)
+    {
     }
 
     private static void SetText(Label? label, string text)

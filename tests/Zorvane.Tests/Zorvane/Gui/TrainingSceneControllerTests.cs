@@ -214,4 +214,36 @@ public sealed class TrainingSceneControllerTests : ScreenFixture
         Assert.Equal(19, screen.finalStep);
         Assert.Equal(TrainingSceneController.HelpLastStep, screen.characterText!.Text);
     }
+
+    [Fact]
+    public void The_earlier_training_walks_its_thirteen_steps_with_the_chart_picture_on_the_twelfth_then_promotes()
+    {
+        OpenTraining();
+        var old = new OldTrainingSceneController
+        {
+            characterText = new Label(""),
+            characterName = new Label(""),
+            scanScreen = new Widget("ScanScreen"),
+            chartScreen = new Widget("ChartScreen"),
+        };
+        Loop.Build(() => Loop.CreateObject("OldTraining").Add(old));
+        RunFrames(2);
+        Assert.True(old.scanScreen.Active && !old.chartScreen.Active, "the sector view's picture does not show first");
+
+        var seen = new List<string> { old.characterText.Text };
+        for (int step = 2; step <= OldTrainingSceneController.NumSteps; step++)
+        {
+            old.OnNextStep();
+            RunFrames(1);
+            seen.Add(old.characterText.Text);
+            Assert.Equal(step == OldTrainingSceneController.ChartScreenShows, old.chartScreen.Active);
+            Assert.Equal(step != OldTrainingSceneController.ChartScreenShows, old.scanScreen.Active);
+        }
+        Assert.Equal(OldTrainingSceneController.MoveAndWeaponsStep, seen[5]);
+        Assert.Equal(starship.game.R_strings_t.training_step19, seen[12]);
+
+        old.OnNextStep();
+        RunFrames(2);
+        Assert.Equal(5, Record.playerRank);
+    }
 }
