@@ -186,4 +186,25 @@ public sealed class SettingsSceneControllerTests : ScreenFixture
         Assert.True(Live.soundEffects, "the reset kept the old settings");
         Assert.True(Stored().soundEffects, "the reset did not write new settings");
     }
+
+    [Fact]
+    public void The_earlier_copy_has_no_privacy_reset_and_its_back_key_leaves_for_the_menu_over_an_open_dialog()
+    {
+        var settings = OpenSettings();
+        var copy = new PrivacySceneController
+        {
+            gameResetDialog = settings.gameResetDialog,
+            privacyPrefsToggle = settings.privacyPrefsToggle,
+        };
+        Loop.Build(() => Loop.CreateObject("PrivacySceneController").Add(copy));
+        RunFrames(2);
+        Assert.Null(copy.privacyPrefsToggle);
+        Assert.Null(copy.prefsResetDialog);
+
+        MenuLook.ShowPopup(copy.gameResetDialog);
+        copy.DoBackButtonAction();
+        RunFrames(2);
+
+        Assert.Equal(ZvC.MenuScene, CurrentScene);
+    }
 }
