@@ -78,7 +78,7 @@ public partial class MainMenuEvents : MenuSceneControl
 
     public void OnHelp() => GoToHelpAfterSaveAndReport(mAppData);
 
-    public void OnHighScores() => GoToScene(ZvC.LeadersScene);
+    public virtual void OnHighScores() => GoToScene(ZvC.LeadersScene);
 
     public void OnAchievements() => GoToScene(ZvC.AchievementsScene);
 
@@ -213,16 +213,15 @@ public partial class MainMenuEvents : MenuSceneControl
             return;
         }
         ShowRecord(record);
+        StartWithRecord(record);
+    }
+
+    /// <summary>The start after the record's buttons: the exit button, the facade, the rest period and the ads.</summary>
+    protected virtual void StartWithRecord(GameProgress record)
+    {
         MenuLook.Show(exitButton, true);
         MenuLook.Show(levelSelectButton, record.IsLevelUnlocked(1));
-        if (mGameServicesManager is { } facade)
-        {
-            facade.onGameProgressChanged += OnGameProgressChanged;
-            if (facade.Authenticated)
-            {
-                DisplayMessage(string.Format(CultureInfo.InvariantCulture, SignedInMessage, facade.AuthUserName));
-            }
-        }
+        SubscribeAndGreet();
         MenuLook.Show(savedGamesButton, false);
         if (record.showVideoAdNow)
         {
@@ -230,6 +229,24 @@ public partial class MainMenuEvents : MenuSceneControl
         }
         ConfigureForPrivacyAndAds(false, mGameSettings?.playerAge ?? 0, false);
     }
+
+    /// <summary>Listens to the facade's reloaded records and greets a signed-in player; false without a facade.</summary>
+    protected bool SubscribeAndGreet()
+    {
+        if (mGameServicesManager is not { } facade)
+        {
+            return false;
+        }
+        facade.onGameProgressChanged += OnGameProgressChanged;
+        if (facade.Authenticated)
+        {
+            DisplayMessage(string.Format(CultureInfo.InvariantCulture, SignedInText, facade.AuthUserName));
+        }
+        return true;
+    }
+
+    /// <summary>The greeting of a signed-in player, with a place for the name.</summary>
+    protected virtual string SignedInText => SignedInMessage;
 
     protected override void Update()
     {
@@ -295,7 +312,7 @@ public partial class MainMenuEvents : MenuSceneControl
         else if (authenticated)
         {
             SignInMirror.TakeSignIn(mAppData, facade);
-            DisplayMessage(string.Format(CultureInfo.InvariantCulture, SignedInMessage, userName));
+            DisplayMessage(string.Format(CultureInfo.InvariantCulture, SignedInText, userName));
             if (signinButton is not null)
             {
                 signinButton.Text = SignInMirror.SignOutLabel;

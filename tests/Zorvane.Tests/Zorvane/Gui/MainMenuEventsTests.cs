@@ -217,4 +217,22 @@ public sealed class MainMenuEventsTests : IDisposable
 
         Assert.True(app.Loop.QuitWanted, "Escape on the main menu did not quit");
     }
+
+    [Fact]
+    public void The_earlier_menu_keeps_its_layouts_exit_button_notes_debugging_and_stays_for_the_high_scores()
+    {
+        app.StoreRecord(Players.Configured(3, clearedThrough: 2));
+        OpenMenu();
+        var exit = new Widget("ExitButton") { Active = false };
+        var line = new Label("");
+        var v1 = new MainMenuEventsV1 { exitButton = exit, sceneMessageLine = line };
+        app.Loop.Build(() => app.Loop.CreateObject("MainMenuEventsV1").Add(v1));
+        app.RunFrames(2);
+
+        Assert.False(exit.Active, "the earlier menu showed the exit button");
+        Assert.Equal(MainMenuEventsV1.DebuggingMessage, line.Text);
+        v1.OnHighScores();
+        app.RunFrames(2);
+        Assert.Equal(ZvC.MenuScene, app.CurrentScene);
+    }
 }
