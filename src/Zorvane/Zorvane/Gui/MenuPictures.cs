@@ -1,4 +1,5 @@
 using System.Numerics;
+using corvex;
 using Platform;
 
 namespace Zorvane.Gui;
@@ -127,29 +128,25 @@ public sealed class VictoryPicture : VectorPicture
     }
 }
 
-/// <summary>The alien commander who won; the festive form wears a red cap.</summary>
+/// <summary>The alien commander who won, as the play screen's messages show him; the festive form wears a red cap.</summary>
 public sealed class CommanderPicture(bool festive) : VectorPicture
 {
     public bool Festive { get; } = festive;
 
     public override void Draw(IRenderer renderer, Rect rect, float alpha)
     {
-        var centre = At(rect, 0.5f, 0.56f);
-        float r = Size(rect, 0.36f);
-        renderer.FillCircle(At(rect, 0.5f, 0.5f), Size(rect, 0.48f), new Color(50, 16, 20).WithAlpha(alpha));
-        renderer.FillCircle(centre, r, new Color(90, 170, 80).WithAlpha(alpha));
-        renderer.FillCircle(centre + new Vector2(-r * 0.4f, -r * 0.1f), r * 0.22f, new Color(15, 15, 15).WithAlpha(alpha));
-        renderer.FillCircle(centre + new Vector2(r * 0.4f, -r * 0.1f), r * 0.22f, new Color(15, 15, 15).WithAlpha(alpha));
-        renderer.FillCircle(centre + new Vector2(-r * 0.35f, -r * 0.15f), r * 0.07f, new Color(255, 60, 60).WithAlpha(alpha));
-        renderer.FillCircle(centre + new Vector2(r * 0.45f, -r * 0.15f), r * 0.07f, new Color(255, 60, 60).WithAlpha(alpha));
-        renderer.FillRect(new Rect(centre.X - r * 0.35f, centre.Y + r * 0.45f, r * 0.7f, r * 0.1f), new Color(15, 15, 15).WithAlpha(alpha));
-        if (Festive)
+        DrawPortrait(renderer, rect, C.OfficerType.AlienCommander, alpha);
+        if (!Festive)
         {
-            var top = centre + new Vector2(r * 0.5f, -r * 1.55f);
-            renderer.FillTriangle(top, centre + new Vector2(-r * 0.8f, -r * 0.7f), centre + new Vector2(r * 0.8f, -r * 0.7f),
-                new Color(210, 30, 40).WithAlpha(alpha));
-            renderer.FillRect(new Rect(centre.X - r * 0.9f, centre.Y - r * 0.8f, r * 1.8f, r * 0.22f), Color.White.WithAlpha(alpha));
-            renderer.FillCircle(top, r * 0.14f, Color.White.WithAlpha(alpha));
+            return;
         }
+        // The cap sits on the portrait's crown and flops to the right, out over the frame.
+        var square = Square(rect);
+        float side = square.Width;
+        var tip = At(square, 0.84f, 0.03f);
+        renderer.FillTriangle(tip, At(square, 0.28f, 0.27f), At(square, 0.72f, 0.27f), new Color(200, 28, 40).WithAlpha(alpha));
+        renderer.FillRoundedRect(new Rect(square.X + 0.25f * side, square.Y + 0.24f * side, 0.5f * side, 0.07f * side), 0.03f * side,
+            new Color(245, 245, 245).WithAlpha(alpha));
+        renderer.FillCircle(tip, 0.045f * side, new Color(245, 245, 245).WithAlpha(alpha));
     }
 }

@@ -16,9 +16,12 @@ public static partial class PlayScreenScene
     {
         // The pictures are drawn side by side; only their textures must be made on the frame loop's thread.
         Parallel.For(0, PortraitArt.Count, type => PortraitArt.PictureOf(type));
-        return [.. Enumerable.Range(0, PortraitArt.Count).Select(type =>
-            ArtTextures.Of(renderer, "Portrait" + type, PortraitArt.Pixels, PortraitArt.Pixels, () => PortraitArt.PictureOf(type)))];
+        return [.. Enumerable.Range(0, PortraitArt.Count).Select(type => OfficerPortrait(renderer, type))];
     }
+
+    /// <summary>One officer's portrait, the same texture wherever the officer appears.</summary>
+    public static ITexture? OfficerPortrait(IRenderer renderer, int officerType) =>
+        ArtTextures.Of(renderer, "Portrait" + officerType, PortraitArt.Pixels, PortraitArt.Pixels, () => PortraitArt.PictureOf(officerType));
 
     private static void AddPictures(FrameLoop loop, ConversationPanel conversation, ChartView chart, BeaconTransmissionPanel beacon)
     {

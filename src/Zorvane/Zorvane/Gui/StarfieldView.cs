@@ -50,6 +50,25 @@ public abstract class VectorPicture
     protected static Vector2 At(Rect rect, float fx, float fy) => new(rect.X + fx * rect.Width, rect.Y + fy * rect.Height);
 
     protected static float Size(Rect rect, float f) => f * MathF.Min(rect.Width, rect.Height);
+
+    /// <summary>The officer's generated portrait in the largest square that the rectangle holds, centred.</summary>
+    protected static void DrawPortrait(IRenderer renderer, Rect rect, int officerType, float alpha)
+    {
+        if (PlayScreenScene.OfficerPortrait(renderer, officerType) is not { } portrait)
+        {
+            return;
+        }
+        var square = Square(rect);
+        renderer.DrawTexture(portrait, new Rect(0, 0, portrait.Width, portrait.Height), square, new Vector2(square.Width / 2f, square.Height / 2f), 0f,
+            Color.White.WithAlpha(alpha));
+    }
+
+    /// <summary>The largest square that the rectangle holds, centred in it.</summary>
+    protected static Rect Square(Rect rect)
+    {
+        float side = MathF.Min(rect.Width, rect.Height);
+        return new Rect(rect.X + (rect.Width - side) / 2f, rect.Y + (rect.Height - side) / 2f, side, side);
+    }
 }
 
 /// <summary>Shows a <see cref="VectorPicture"/>; the picture can be swapped at any time.</summary>

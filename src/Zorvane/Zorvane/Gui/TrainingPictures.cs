@@ -1,4 +1,5 @@
 using System.Numerics;
+using corvex;
 using Platform;
 using Platform.UI;
 
@@ -114,30 +115,13 @@ public sealed class ChartPicture : VectorPicture
     }
 }
 
-/// <summary>An officer's portrait: the academy trainer in blue, or the admiral in white with a gold cap.</summary>
+/// <summary>An officer's portrait: the fleet's trainer, or its admiral, as the play screen's messages show them.</summary>
 public sealed class PortraitPicture(bool admiral) : VectorPicture
 {
     public bool Admiral { get; } = admiral;
 
-    public override void Draw(IRenderer renderer, Rect rect, float alpha)
-    {
-        var centre = At(rect, 0.5f, 0.5f);
-        float r = Size(rect, 0.48f);
-        renderer.FillCircle(centre, r, new Color(20, 30, 60).WithAlpha(alpha));
-        var uniform = Admiral ? new Color(230, 232, 240) : new Color(40, 90, 170);
-        var shoulders = At(rect, 0.22f, 0.66f);
-        renderer.FillRoundedRect(new Rect(shoulders.X, shoulders.Y, rect.Width * 0.56f, rect.Height * 0.24f), Size(rect, 0.1f), uniform.WithAlpha(alpha));
-        var head = At(rect, 0.5f, 0.42f);
-        float face = Size(rect, 0.2f);
-        renderer.FillCircle(head, face, new Color(225, 185, 150).WithAlpha(alpha));
-        renderer.FillCircle(head + new Vector2(-face * 0.4f, -face * 0.1f), face * 0.1f, new Color(30, 30, 40).WithAlpha(alpha));
-        renderer.FillCircle(head + new Vector2(face * 0.4f, -face * 0.1f), face * 0.1f, new Color(30, 30, 40).WithAlpha(alpha));
-        if (Admiral)
-        {
-            renderer.FillRect(new Rect(head.X - face * 1.05f, head.Y - face * 1.15f, face * 2.1f, face * 0.55f), new Color(255, 210, 80).WithAlpha(alpha));
-        }
-        renderer.DrawCircle(centre, r, MathF.Max(2f, r * 0.05f), new Color(70, 110, 170).WithAlpha(alpha));
-    }
+    public override void Draw(IRenderer renderer, Rect rect, float alpha) =>
+        DrawPortrait(renderer, rect, Admiral ? C.OfficerType.NavorumAdmiral : C.OfficerType.NavorumTrainer, alpha);
 }
 
 /// <summary>An arrow that points from its rectangle's tail towards its tip, drawn in a bright colour.</summary>

@@ -42,6 +42,10 @@ public static partial class PortraitArt
         return Scale(c, 0.75f + 0.25f * SmoothStep(0f, 0.04f, inside)) with { W = 1f };
     };
 
+    /// <summary>The uneven edge of a head of curls, by the angle around the head: locks of varying size and spacing.</summary>
+    private static float CurlyEdge(float angle) =>
+        0.032f * (0.65f + 0.35f * MathF.Sin(angle * 5f + 0.8f)) * MathF.Sin(angle * 13f + 1.7f * MathF.Sin(angle * 3f));
+
     /// <summary>Hair that hangs behind the head: the curls' cloud, the bob, the bun, the alien's mane.</summary>
     private static void DrawHairBehind(PixelCanvas canvas, Person who)
     {
@@ -49,7 +53,7 @@ public static partial class PortraitArt
         {
             case Hair.Curls:
                 var cloud = Sdf.Ellipse(new Vector2(0f, 0.24f), new Vector2(0.7f * who.Width, 0.66f));
-                canvas.Fill(p => cloud(p) + 0.035f * MathF.Sin(MathF.Atan2(p.Y - 0.24f, p.X) * 15f), HairAt(who, curls: true));
+                canvas.Fill(p => cloud(p) + CurlyEdge(MathF.Atan2(p.Y - 0.24f, p.X)), HairAt(who, curls: true));
                 break;
             case Hair.Bob:
                 var bob = Sdf.Union(HairOutline(who, 0.03f), Sdf.Box(new Vector2(0f, -0.04f), new Vector2(CrownWidth * who.Width + 0.07f, 0.28f), 0.12f));
