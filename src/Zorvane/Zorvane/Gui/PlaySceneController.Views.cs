@@ -153,6 +153,15 @@ public partial class PlaySceneController
         SetState(S.AwaitingRepairsConfirmation);
     }
 
+    /// <summary>A click on the DAMAGED DEVICES line opens the repairs dialog wherever the commands could: in the sector view, with no command armed.</summary>
+    public void OnDamagesLine()
+    {
+        if (mScanViewShowing && screenState is S.ShowingCommands or S.ShowingStatusPanelsOnly)
+        {
+            OnDamagesDialog();
+        }
+    }
+
     public void OnChangeSpeedDialog()
     {
         if (CommandsHeldBack || speedPanel is null)

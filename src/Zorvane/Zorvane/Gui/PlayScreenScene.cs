@@ -137,6 +137,7 @@ public static partial class PlayScreenScene
         controller.safeArea = panels;
         var status = StatusPanel.Build(loop, panels);
         controller.shipStatusPanel = status;
+        status.DamagesClicked += controller.OnDamagesLine;
         if (status.scanPreview is { } scan)
         {
             controller.minimapCamera = Minimap.Build(loop, scan);

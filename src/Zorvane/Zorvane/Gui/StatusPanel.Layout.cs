@@ -40,6 +40,7 @@ public partial class StatusPanel
         shieldsDamagedOverlay = AddOverlay(gauges, 1, R_strings_ui.status_shields_damaged, "ShieldsDamaged", UiTheme.Danger);
         speedSlider = AddGauge(gauges, 2, R_strings_ui.status_speed, "SpeedGauge", 10f, UiTheme.Warning);
         damagesText = AddValue(gauges, 3, R_strings_ui.status_damaged_devices, "Damages", UiTheme.Danger);
+        damagesButton = AddRowButton(gauges, 3, "DamagesButton", () => DamagesClicked?.Invoke());
         photonsText = AddValue(gauges, 4, R_strings_ui.status_torpedoes, "Photons", UiTheme.Text);
         photonsCountText = AddRightValue(gauges, 4, "PhotonsCount");
         enemiesText = AddValue(gauges, 5, R_strings_ui.status_enemies_left, "Enemies", UiTheme.EnemyDot);
@@ -96,6 +97,21 @@ public partial class StatusPanel
         value.Wrap = false;
         value.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(Inset, Inset + row * RowHeight + 20f), new Vector2(UiTheme.SidePanelWidth - 2 * Inset - 50f, 24f));
         return value;
+    }
+
+    // Clear over its row, so the caption and the value show through; a light frame shows where it can be clicked.
+    private static Button AddRowButton(Widget parent, int row, string name, Action onClick)
+    {
+        var clear = new Color(0, 0, 0, 0);
+        var button = new Button(null, name)
+        {
+            Looks = new Looks(clear, new Color(110, 200, 255, 36), new Color(110, 200, 255, 70), clear),
+            CornerRadius = 4f,
+        };
+        button.OnClick += onClick;
+        button.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(Inset - 4f, Inset + row * RowHeight - 3f),
+            new Vector2(UiTheme.SidePanelWidth - 2 * Inset + 8f, RowHeight - 2f));
+        return parent.Add(button);
     }
 
     private static Label AddRightValue(Widget parent, int row, string name)

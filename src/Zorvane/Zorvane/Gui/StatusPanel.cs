@@ -20,6 +20,8 @@ public partial class StatusPanel : Component, IStatusView
     public Slider? shieldsSlider;
     public Slider? speedSlider;
     public Label? damagesText;
+    /// <summary>The DAMAGED DEVICES row as a button: a click on it raises <see cref="DamagesClicked"/>.</summary>
+    public Button? damagesButton;
     public Label? photonsText;
     public Label? photonsCountText;
     public Label? timeText;
@@ -32,6 +34,9 @@ public partial class StatusPanel : Component, IStatusView
     public float startingAnchorYMax = -1f;
     public float startingAnchorYMin = -1f;
     public bool resizeSupported;
+
+    /// <summary>The player clicked the DAMAGED DEVICES row.</summary>
+    public event Action? DamagesClicked;
 
     protected override void Awake()
     {

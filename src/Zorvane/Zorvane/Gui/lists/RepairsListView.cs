@@ -194,10 +194,14 @@ public partial class RepairsListView : Component, IListItemSelectionHandler
         return texts;
     }
 
-    /// <summary>The default row: the device's name on the left, its two repair times in columns on the right.</summary>
+    /// <summary>
+    /// The default row: the device's name on the left, its two repair times in columns on the right. A row under
+    /// the pointer looks like the others, so only the chosen row, with its frame, stands out.
+    /// </summary>
     public static Widget RowTemplate()
     {
         var row = UiTheme.NewButton("", "RepairRow");
+        row.Looks = row.Looks with { Hover = row.Looks.Normal };
         row.Label?.RemoveFromParent();
         var views = row.Add(new Widget("Views"));
         var name = views.Add(UiTheme.NewLabel("", UiTheme.BodyText, "DeviceName"));
