@@ -51,6 +51,17 @@ public partial class PlayScreenApp
         throw new InvalidOperationException("no empty sector");
     }
 
+    /// <summary>Damages the devices in the engine for the repair times, and shows it: the display copy and the panels follow.</summary>
+    public void Damage(params (int Device, double RepairTime)[] devices)
+    {
+        foreach (var (device, time) in devices)
+        {
+            State.gameRecordCvx().damage[device] = time;
+        }
+        State.syncGameWithCvx();
+        Screen.UpdateContent(State);
+    }
+
     /// <summary>A mouse click at the screen point, one frame for each of move, press and release.</summary>
     public void ClickAt(Vector2 screen)
     {

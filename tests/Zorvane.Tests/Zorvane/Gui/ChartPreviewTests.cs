@@ -17,8 +17,7 @@ public class ChartPreviewTests : PlayScreenApp
     public ChartPreviewTests()
     {
         StartQuietly(level: 3);
-        State.gameRecordCvx().damage[C.DLRSENS] = 100;
-        State.syncGameWithCvx();
+        Damage((C.DLRSENS, 100));
         Screen.SetState(S.ShowingCommands);
         var galaxy = State.gameRecord().state.galaxy;
         chartedAtStart = [.. from x in Enumerable.Range(1, C.GALSIZE) from y in Enumerable.Range(1, C.GALSIZE) where galaxy[x, y]!.charted select (x, y)];

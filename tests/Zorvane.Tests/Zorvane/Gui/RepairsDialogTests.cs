@@ -14,12 +14,7 @@ public class RepairsDialogTests : PlayScreenApp
     public RepairsDialogTests()
     {
         StartQuietly(level: 3);
-        for (int device = 1; device <= 3; device++)
-        {
-            State.gameRecordCvx().damage[device] = 0.3 * device;
-        }
-        State.syncGameWithCvx();
-        Screen.UpdateContent(State);
+        Damage((1, 0.3), (2, 0.6), (3, 0.9));
         Screen.SetState(S.ShowingCommands);
         Frames(2);
     }
