@@ -94,6 +94,33 @@ public static class R_strings_ui
     public const string end_no_finished_mission =
         "ERROR: No finished mission was found. Unable to load data related to the end of a mission.";
 
+    // Button captions that several screens share.
+    public const string button_ok = "OK";
+    public const string button_continue = "CONTINUE";
+    public const string button_this_device = "THIS DEVICE";
+    public const string button_next = "NEXT";
+    public const string button_achievements = "ACHIEVEMENTS";
+    public const string button_wait = "WAIT";
+    public const string button_try_again = "TRY AGAIN";
+    public const string button_social = "SOCIAL";
+    public const string button_settings = "SETTINGS";
+    public const string button_saved_games = "SAVED GAMES";
+    public const string button_credits = "CREDITS";
+    public const string button_back = "BACK";
+    public const string button_use_device_data = "USE DEVICE DATA";
+    public const string button_statistics = "STATISTICS";
+    public const string button_start_mission = "START MISSION";
+    public const string button_skip = "SKIP";
+    public const string button_screen_layout = "SCREEN LAYOUT";
+    public const string button_restart = "RESTART";
+    public const string button_reset = "RESET";
+    public const string button_play = "PLAY";
+    public const string button_levels = "LEVELS";
+    public const string button_leaders = "LEADERS";
+    public const string button_game_services = "GAME SERVICES";
+    public const string button_exit = "EXIT";
+    public const string button_done = "DONE";
+
     // The menu screens: dialogs, captions, hints and the information texts.
     public const string end_score_heading = "MISSION SCORE";
     public const string achievement_unlocked = "★ ACHIEVEMENT UNLOCKED";

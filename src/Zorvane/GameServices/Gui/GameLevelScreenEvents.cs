@@ -5,6 +5,7 @@ using GameServices.Loader;
 using Platform;
 using Platform.UI;
 using Zorvane.Gui;
+using starship.game;
 
 namespace GameServices.Gui;
 
@@ -47,8 +48,8 @@ public class GameLevelScreenEvents : SceneControl
         MenuLook.AtTop(screen.highScoreText, 280, new Vector2(600, 40));
         screen.scoreButton = canvas.Add(MenuLook.NewButton("MORE POINTS", "ScoreButton", Key.Space));
         MenuLook.AtTop(screen.scoreButton, 360, new Vector2(300, 64));
-        screen.continueButton = ScreenParts.AddCornerButton(canvas, "CONTINUE", "ContinueButton", Key.Enter);
-        screen.menuButton = ScreenParts.AddBackButton(canvas, "MENU", "MenuButton");
+        screen.continueButton = ScreenParts.AddCornerButton(canvas, R_strings_ui.button_continue, "ContinueButton", Key.Enter);
+        screen.menuButton = ScreenParts.AddBackButton(canvas, R_strings_ui.button_menu, "MenuButton");
         loop.CreateObject(screen.GetType().Name).Add(screen);
         screen.scoreButton.OnClick += screen.OnMorePoints;
         screen.continueButton.OnClick += screen.OnContinue;

@@ -5,6 +5,7 @@ using Platform;
 using Platform.Core;
 using Platform.UI;
 using Zorvane.Gui;
+using starship.game;
 
 namespace GameServices.Gui;
 
@@ -42,7 +43,7 @@ public class LevelSelectionEvents : SceneControl
         }
         (screen.level1Button, screen.level2Button, screen.level3Button) = (buttons[0], buttons[1], buttons[2]);
         (screen.level1HighScoreText, screen.level2HighScoreText, screen.level3HighScoreText) = (scores[0], scores[1], scores[2]);
-        screen.restartButton = ScreenParts.AddCornerButton(canvas, "RESTART", "RestartButton", Key.R);
+        screen.restartButton = ScreenParts.AddCornerButton(canvas, R_strings_ui.button_restart, "RestartButton", Key.R);
         screen.sceneMessageLine = MenuLook.AddMessageLine(loop, ScreenParts.MessageLineBottom);
         loop.CreateObject("LevelSelectionEvents").Add(screen);
         buttons[0].OnClick += screen.OnLevel1;

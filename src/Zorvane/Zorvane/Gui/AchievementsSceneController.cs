@@ -30,7 +30,7 @@ public class AchievementsSceneController : ZvSceneControl
     /// <summary>The achievements scene: six cards in two columns with badge, name, description and cover; Back.</summary>
     public static void Build(FrameLoop loop)
     {
-        var canvas = ScreenParts.NewScreen(loop, "ACHIEVEMENTS", out _);
+        var canvas = ScreenParts.NewScreen(loop, R_strings_ui.button_achievements, out _);
         var screen = new AchievementsSceneController();
         var all = PlayerAchievement.AllPlayerAchievements();
         for (int v = 0; v < NumViews; v++)
@@ -38,7 +38,7 @@ public class AchievementsSceneController : ZvSceneControl
             AddView(canvas, v, all[v], out screen.iconBackgrounds[v], out screen.hiddenPanels[v]);
         }
         screen.backButton = ScreenParts.AddBackButton(canvas);
-        screen.gameServicesButton = ScreenParts.AddCornerButton(canvas, "GAME SERVICES", "GameServicesButton", Key.G);
+        screen.gameServicesButton = ScreenParts.AddCornerButton(canvas, R_strings_ui.button_game_services, "GameServicesButton", Key.G);
         screen.sceneMessageLine = MenuLook.AddMessageLine(loop, ScreenParts.MessageLineBottom);
         loop.CreateObject("AchievementsSceneController").Add(screen);
         screen.backButton.OnClick += screen.OnBackToMenu;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -79,7 +80,7 @@ public class BeaconTransmissionPanel : Component, IBeaconInfoView
         var text = root.Add(UiTheme.NewLabel("", UiTheme.BodyText, "Instructions"));
         text.Layout.Fill(TextLeft, 40f, ButtonWidth + 2 * Inset, 4f);
         instructions = text;
-        var done = root.Add(UiTheme.NewButton("OK", "Done", () => Done?.Invoke(), Key.Enter));
+        var done = root.Add(UiTheme.NewButton(R_strings_ui.button_ok, "Done", () => Done?.Invoke(), Key.Enter));
         done.Layout.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-Inset, 0f), new Vector2(ButtonWidth, 44f));
         doneButton = done;
     }

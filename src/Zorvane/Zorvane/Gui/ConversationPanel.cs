@@ -2,6 +2,7 @@ using System.Numerics;
 using corvex;
 using Platform;
 using Platform.UI;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -91,7 +92,7 @@ public class ConversationPanel : Component, IConversationView
         var message = root.Add(UiTheme.NewLabel("", UiTheme.BodyText, "Message"));
         message.Layout.Fill(Inset + 2f, MessageTop, Inset + 2f, MessageBottom);
         messageText = message;
-        var close = root.Add(UiTheme.NewButton("CONTINUE", "Close", () => Closed?.Invoke(), Key.Space));
+        var close = root.Add(UiTheme.NewButton(R_strings_ui.button_continue, "Close", () => Closed?.Invoke(), Key.Space));
         close.Layout.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(180f, 44f));
         closeButton = close;
     }

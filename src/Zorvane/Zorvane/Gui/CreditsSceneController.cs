@@ -21,7 +21,7 @@ public class CreditsSceneController : MenuSceneControl
     /// <summary>The credits scene: the framed text, the version line and Back.</summary>
     public static void Build(FrameLoop loop)
     {
-        var canvas = ScreenParts.NewScreen(loop, "CREDITS", out _);
+        var canvas = ScreenParts.NewScreen(loop, R_strings_ui.button_credits, out _);
         ScreenParts.AddTextPanel(canvas, CreditsText, 100, new Vector2(900, 420));
         var version = ScreenParts.AddVersionLine(canvas, 526, new Vector2(900, 30));
         var screen = loop.CreateObject("CreditsSceneController").Add(new CreditsSceneController

@@ -34,7 +34,7 @@ public partial class EndSceneController
         screen.endDescription.Layout.Place(Vector2.Zero, new Vector2(0.5f, 0f), new Vector2(270, 376), new Vector2(440, 200));
 
         screen.scoresPanel = BuildScores(loop, canvas);
-        var next = canvas.Add(MenuLook.NewButton("NEXT", "NextButton", Key.Enter, primary: true));
+        var next = canvas.Add(MenuLook.NewButton(R_strings_ui.button_next, "NextButton", Key.Enter, primary: true));
         next.Layout.Place(Vector2.One, Vector2.One, new Vector2(-50, -36), new Vector2(220, 64));
         screen.nextButton = next;
         screen.notification = BuildNotification(loop, canvas);

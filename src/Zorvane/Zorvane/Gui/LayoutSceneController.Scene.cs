@@ -35,13 +35,13 @@ public partial class LayoutSceneController
 
         var middle = canvas.Add(new Widget("Middle"));
         middle.Layout.Centre(new Vector2(0.5f, 0.5f), new Vector2(600, 330));
-        var title = middle.Add(MenuLook.NewCentredLabel("SCREEN LAYOUT", MenuLook.TitleText, "ScreenTitle", MenuLook.Gold));
+        var title = middle.Add(MenuLook.NewCentredLabel(R_strings_ui.button_screen_layout, MenuLook.TitleText, "ScreenTitle", MenuLook.Gold));
         MenuLook.AtTop(title, 0, new Vector2(600, 60));
         var text = middle.Add(MenuLook.NewCentredLabel(Instructions, MenuLook.BodyText, "Instructions"));
         MenuLook.AtTop(text, 70, new Vector2(600, 110));
         var save = middle.Add(MenuLook.NewButton("SAVE", "SaveButton", Key.Enter, primary: true));
         MenuLook.AtBottom(save, 70, new Vector2(180, 56), -105);
-        var cancel = middle.Add(MenuLook.NewButton("CANCEL", "CancelButton", Key.C));
+        var cancel = middle.Add(MenuLook.NewButton(R_strings_ui.button_cancel, "CancelButton", Key.C));
         MenuLook.AtBottom(cancel, 70, new Vector2(180, 56), 105);
         var message = middle.Add(MenuLook.NewCentredLabel(string.Empty, MenuLook.BodyText, "MessageLine", MenuLook.Accent));
         MenuLook.AtBottom(message, 0, new Vector2(600, 50));

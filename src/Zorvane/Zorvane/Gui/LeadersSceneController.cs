@@ -37,7 +37,7 @@ public class LeadersSceneController : ZvSceneControl
     /// <summary>The leaders scene: the sign-in state, Sign in, Sign out, the two services views, Back and the two sign-in pop-ups.</summary>
     public static void Build(FrameLoop loop)
     {
-        var canvas = ScreenParts.NewScreen(loop, "LEADERS", out _);
+        var canvas = ScreenParts.NewScreen(loop, R_strings_ui.button_leaders, out _);
         var panel = canvas.Add(MenuLook.NewPanel("LeadersPanel"));
         MenuLook.AtTop(panel, 110, new Vector2(760, 420));
         var about = panel.Add(MenuLook.NewCentredLabel(
@@ -49,8 +49,8 @@ public class LeadersSceneController : ZvSceneControl
             signinButton = AddPanelButton(panel, Strings.SignIn, "SigninButton", 110, 0),
             signoutButton = AddPanelButton(panel, Strings.SignOut, "SignoutButton", 110, 0),
             leadersButton = AddPanelButton(panel, "LEADERBOARDS", "LeadersButton", 200, -150),
-            achievementsButton = AddPanelButton(panel, "ACHIEVEMENTS", "AchievementsButton", 200, 150),
-            cancelButton = AddPanelButton(panel, "CANCEL", "CancelButton", 290, 0),
+            achievementsButton = AddPanelButton(panel, R_strings_ui.button_achievements, "AchievementsButton", 200, 150),
+            cancelButton = AddPanelButton(panel, R_strings_ui.button_cancel, "CancelButton", 290, 0),
             backButton = ScreenParts.AddBackButton(canvas),
             sceneMessageLine = MenuLook.AddMessageLine(loop, ScreenParts.MessageLineBottom),
         });
@@ -60,11 +60,11 @@ public class LeadersSceneController : ZvSceneControl
         screen.achievementsButton!.OnClick += screen.OnGameServicesAchievements;
         screen.cancelButton!.OnClick += screen.OnCancelSignin;
         screen.backButton!.OnClick += screen.OnBackToMenu;
-        screen.signinPausedPanel = ScreenParts.NewPopup(canvas, "SigninPausedPanel", new Vector2(700, 260), out var paused, out var pausedButtons, "WAIT", "CANCEL");
+        screen.signinPausedPanel = ScreenParts.NewPopup(canvas, "SigninPausedPanel", new Vector2(700, 260), out var paused, out var pausedButtons, R_strings_ui.button_wait, R_strings_ui.button_cancel);
         paused.Text = Strings.SigningIn;
         pausedButtons[0].OnClick += screen.OnWaitForSignIn;
         pausedButtons[1].OnClick += screen.OnCancelSignin;
-        screen.signinFailedPanel = ScreenParts.NewPopup(canvas, "SigninFailedPanel", new Vector2(700, 260), out var failed, out var failedButtons, "TRY AGAIN", "CANCEL");
+        screen.signinFailedPanel = ScreenParts.NewPopup(canvas, "SigninFailedPanel", new Vector2(700, 260), out var failed, out var failedButtons, R_strings_ui.button_try_again, R_strings_ui.button_cancel);
         failed.Text = Strings.SignInFailed;
         failedButtons[0].OnClick += screen.OnTryAgain;
         failedButtons[1].OnClick += screen.OnCancelSignin;

@@ -34,10 +34,10 @@ public partial class LevelsSceneController
         screen.nextPanelsButton = Arrow(canvas, "→", "NextPanelsButton", Key.Right, 1f, screen.OnClickNextPanels);
         screen.prevPanelsButton = Arrow(canvas, "←", "PrevPanelsButton", Key.Left, 0f, screen.OnClickPreviousPanels);
 
-        screen.backButton = NavButton(canvas, "BACK", "BackButton", Key.None, 0, screen.OnBackToMenu);
-        screen.playButton = NavButton(canvas, "PLAY", "PlayButton", Key.Enter, 140, screen.OnNextScene);
+        screen.backButton = NavButton(canvas, R_strings_ui.button_back, "BackButton", Key.None, 0, screen.OnBackToMenu);
+        screen.playButton = NavButton(canvas, R_strings_ui.button_play, "PlayButton", Key.Enter, 140, screen.OnNextScene);
         screen.resumeButton = NavButton(canvas, "RESUME MISSION", "ResumeButton", Key.Enter, 140, screen.OnResumeMission);
-        screen.menuButton = NavButton(canvas, "MENU", "MenuButton", Key.None, -140, screen.OnBackToMenu);
+        screen.menuButton = NavButton(canvas, R_strings_ui.button_menu, "MenuButton", Key.None, -140, screen.OnBackToMenu);
 
         BuildChangeLevelDialog(canvas, screen);
         BuildRecentChangesPopup(canvas, screen);
@@ -82,13 +82,13 @@ public partial class LevelsSceneController
         screen.changeLevelText = question;
         screen.confirmChangeLevelButton = MenuLook.AddDialogButton(content, "CHANGE LEVEL", "ConfirmChangeLevelButton",
             screen.OnChangeLevelConfirm, -140, Key.Enter);
-        screen.cancelChangeLevelButton = MenuLook.AddDialogButton(content, "CANCEL", "CancelChangeLevelButton", screen.OnChangeLevelCancel, 140);
+        screen.cancelChangeLevelButton = MenuLook.AddDialogButton(content, R_strings_ui.button_cancel, "CancelChangeLevelButton", screen.OnChangeLevelCancel, 140);
     }
 
     private static void BuildRecentChangesPopup(Canvas canvas, LevelsSceneController screen)
     {
         screen.recentChangesPopup = MenuLook.NewMessageDialog(canvas, "RecentChangesPopup", "Recent changes in " + ZvC.CurrentBuildName,
             out _, out var content);
-        MenuLook.AddDialogButton(content, "OK", "DoneRecentChangesButton", screen.OnDoneRecentChanges, 0, Key.Enter);
+        MenuLook.AddDialogButton(content, R_strings_ui.button_ok, "DoneRecentChangesButton", screen.OnDoneRecentChanges, 0, Key.Enter);
     }
 }

@@ -29,24 +29,24 @@ public partial class LoadingGameController
         Choice(signin, Strings.SignIn, "SigninPanelButton", Key.Enter, -150, screen.OnSignin);
         Choice(signin, "NOT NOW", "SkipButton", Key.None, 150, screen.OnSkip);
 
-        var device = ChoicePanel(canvas, "LoadDevicePanel", "THIS DEVICE",
+        var device = ChoicePanel(canvas, "LoadDevicePanel", R_strings_ui.button_this_device,
             R_strings_ui.loading_device_text);
-        Choice(device, "CONTINUE", "ContinueButton", Key.Enter, -150, screen.OnContinue);
+        Choice(device, R_strings_ui.button_continue, "ContinueButton", Key.Enter, -150, screen.OnContinue);
         Choice(device, Strings.SignIn, "ReconsiderButton", Key.None, 150, screen.OnReconsiderSignin);
 
-        var cloud = ChoicePanel(canvas, "LoadCloudPanel", "GAME SERVICES",
+        var cloud = ChoicePanel(canvas, "LoadCloudPanel", R_strings_ui.button_game_services,
             Strings.SignedInBlurb);
-        Choice(cloud, "CONTINUE", "ContinueCloudButton", Key.Enter, -230, screen.OnContinue);
+        Choice(cloud, R_strings_ui.button_continue, "ContinueCloudButton", Key.Enter, -230, screen.OnContinue);
         var signinButton = Choice(cloud, Strings.SignIn, "SigninButton", Key.None, 0, screen.OnSignin);
-        Choice(cloud, "THIS DEVICE", "DeviceDataButton", Key.None, 230, screen.OnContinueWithDeviceData);
+        Choice(cloud, R_strings_ui.button_this_device, "DeviceDataButton", Key.None, 230, screen.OnContinueWithDeviceData);
 
         var paused = Popup(canvas, "SigninPausedPanel", R_strings_ui.loading_from_services);
-        Choice(paused, "WAIT", "WaitButton", Key.Enter, -150, screen.OnWaitForSignIn);
-        Choice(paused, "THIS DEVICE", "PausedDeviceButton", Key.None, 150, screen.OnContinueWithDeviceData);
+        Choice(paused, R_strings_ui.button_wait, "WaitButton", Key.Enter, -150, screen.OnWaitForSignIn);
+        Choice(paused, R_strings_ui.button_this_device, "PausedDeviceButton", Key.None, 150, screen.OnContinueWithDeviceData);
 
         var failed = Popup(canvas, "SigninFailedPanel", Strings.SignInFailed);
-        Choice(failed, "TRY AGAIN", "TryAgainButton", Key.Enter, -150, screen.OnTryAgain);
-        Choice(failed, "THIS DEVICE", "FailedDeviceButton", Key.None, 150, screen.OnContinueWithDeviceData);
+        Choice(failed, R_strings_ui.button_try_again, "TryAgainButton", Key.Enter, -150, screen.OnTryAgain);
+        Choice(failed, R_strings_ui.button_this_device, "FailedDeviceButton", Key.None, 150, screen.OnContinueWithDeviceData);
 
         screen.sceneMessageLine = MenuLook.AddMessageLine(loop, 90);
         screen.signinPanel = signin;

@@ -48,13 +48,13 @@ public partial class MainMenuEvents
         screen.livesLabel = block.Add(MenuLook.NewCentredLabel("Lives: 3", MenuLook.BodyText, "LivesLabel", MenuLook.DimText));
         MenuLook.AtTop(screen.livesLabel, 80, new Vector2(420, 30));
 
-        var start = MenuButton(block, "START MISSION", "StartButton", 130, screen.OnStartMission, Key.Enter, primary: true);
+        var start = MenuButton(block, R_strings_ui.button_start_mission, "StartButton", 130, screen.OnStartMission, Key.Enter, primary: true);
         var resume = MenuButton(block, "CONTINUE MISSION", "ContinueButton", 130, screen.OnContinueMission, Key.Enter, primary: true);
         var restart = MenuButton(block, "RESTART MISSION", "RestartButton", 372, screen.OnRequestRestartConfirmation);
         screen.startButton = start;
         screen.continueButton = resume;
         screen.restartButton = restart;
-        screen.levelSelectButton = MenuButton(block, "LEVELS", "LevelsButton", 206, screen.OpenLevelsScreenFromMenu);
+        screen.levelSelectButton = MenuButton(block, R_strings_ui.button_levels, "LevelsButton", 206, screen.OpenLevelsScreenFromMenu);
         MenuButton(block, "OBJECTIVES", "ObjectivesButton", 282, screen.OpenObjectivesScreenFromMenu);
     }
 
@@ -74,14 +74,14 @@ public partial class MainMenuEvents
         [
             ("HELP", "HelpButton", screen.OnHelp),
             ("UPGRADES", "UpgradesButton", screen.OpenUpgradesScreen),
-            ("STATISTICS", "StatisticsButton", screen.OpenStatisticsScreen),
-            ("LEADERS", "LeadersButton", screen.OnHighScores),
-            ("ACHIEVEMENTS", "AchievementsButton", screen.OnAchievements),
-            ("SETTINGS", "SettingsButton", screen.OnSettingsHIDDEN),
-            ("CREDITS", "CreditsButton", screen.OpenCreditsScreen),
-            ("SOCIAL", "SocialButton", screen.OnSocial),
-            ("SAVED GAMES", "SavedGamesButton", screen.OnSavedGames),
-            ("EXIT", "ExitButton", screen.OnExit),
+            (R_strings_ui.button_statistics, "StatisticsButton", screen.OpenStatisticsScreen),
+            (R_strings_ui.button_leaders, "LeadersButton", screen.OnHighScores),
+            (R_strings_ui.button_achievements, "AchievementsButton", screen.OnAchievements),
+            (R_strings_ui.button_settings, "SettingsButton", screen.OnSettingsHIDDEN),
+            (R_strings_ui.button_credits, "CreditsButton", screen.OpenCreditsScreen),
+            (R_strings_ui.button_social, "SocialButton", screen.OnSocial),
+            (R_strings_ui.button_saved_games, "SavedGamesButton", screen.OnSavedGames),
+            (R_strings_ui.button_exit, "ExitButton", screen.OnExit),
         ];
         var made = new Button[buttons.Length];
         for (int i = 0; i < buttons.Length; i++)
@@ -106,7 +106,7 @@ public partial class MainMenuEvents
     {
         screen.restartConfirmationPanel = MenuLook.NewMessageDialog(canvas, "RestartConfirmationPanel",
             R_strings_ui.menu_restart_question, out _, out var content);
-        MenuLook.AddDialogButton(content, "RESTART", "RestartConfirmButton", screen.OnRestartConfirm, -140, Key.Enter);
+        MenuLook.AddDialogButton(content, R_strings_ui.button_restart, "RestartConfirmButton", screen.OnRestartConfirm, -140, Key.Enter);
         MenuLook.AddDialogButton(content, "KEEP PLAYING", "RestartCancelButton", screen.OnRestartCancel, 140);
     }
 
@@ -130,6 +130,6 @@ public partial class MainMenuEvents
     {
         screen.confirmRewardPopup = MenuLook.NewMessageDialog(canvas, "ConfirmRewardPopup", string.Empty, out var message, out var content);
         screen.rewardMessageObject = message;
-        MenuLook.AddDialogButton(content, "OK", "ConfirmRewardButton", screen.OnClickConfirmReward, 0, Key.Enter);
+        MenuLook.AddDialogButton(content, R_strings_ui.button_ok, "ConfirmRewardButton", screen.OnClickConfirmReward, 0, Key.Enter);
     }
 }

@@ -32,9 +32,9 @@ public partial class ObjectivesSceneController
         (screen.objStar2, screen.objName2, screen.objText2) = Row(canvas, 2, training[1]);
         (screen.objStar3, screen.objName3, screen.objText3) = Row(canvas, 3, training[2]);
 
-        var play = NavButton(canvas, "START MISSION", "PlayButton", Key.Enter, screen.OnStartMission);
-        var next = NavButton(canvas, "NEXT", "NextButton", Key.Enter, screen.OnNextMission);
-        var back = NavButton(canvas, "BACK", "BackButton", Key.None, screen.OnBackToMenu);
+        var play = NavButton(canvas, R_strings_ui.button_start_mission, "PlayButton", Key.Enter, screen.OnStartMission);
+        var next = NavButton(canvas, R_strings_ui.button_next, "NextButton", Key.Enter, screen.OnNextMission);
+        var back = NavButton(canvas, R_strings_ui.button_back, "BackButton", Key.None, screen.OnBackToMenu);
         screen.playButton = play;
         screen.nextButton = next;
         screen.backButton = back;

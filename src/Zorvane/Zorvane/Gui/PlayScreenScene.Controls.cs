@@ -110,7 +110,7 @@ public static partial class PlayScreenScene
         heading.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(16f, 12f), new Vector2(InfoDialogWidth - 32f, 32f));
         var text = dialog.Add(UiTheme.NewLabel("", UiTheme.BodyText, PlaySceneController.ExplanationName));
         text.Layout.Fill(16f, 52f, 16f, 60f);
-        var ok = dialog.Add(UiTheme.NewButton("OK", "Dismiss", c.OnDismissInfoDialog, Key.Enter));
+        var ok = dialog.Add(UiTheme.NewButton(R_strings_ui.button_ok, "Dismiss", c.OnDismissInfoDialog, Key.Enter));
         ok.Layout.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(140f, 40f));
         dialog.Active = false;
         return dialog;

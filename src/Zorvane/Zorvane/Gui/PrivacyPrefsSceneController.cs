@@ -45,7 +45,7 @@ public class PrivacyPrefsSceneController : MenuSceneControl
         screen.agePanel = AddAgePanel(panel, out var ages);
         screen.agePopupDropdown = ages;
         ages.OnValueChanged += _ => screen.OnAgePopupDropdown();
-        screen.doneButton = ScreenParts.AddCornerButton(canvas, "DONE", "DoneButton", Key.Enter);
+        screen.doneButton = ScreenParts.AddCornerButton(canvas, R_strings_ui.button_done, "DoneButton", Key.Enter);
         screen.doneButton.OnClick += screen.OnDoneButtonClick;
         screen.sceneMessageLine = MenuLook.AddMessageLine(loop, ScreenParts.MessageLineBottom);
     }

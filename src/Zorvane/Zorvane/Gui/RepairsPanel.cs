@@ -142,7 +142,7 @@ public class RepairsPanel : Component, IRepairsView
         var buttonSize = new Vector2((PanelWidth - 3 * 16f) / 2f, 44f);
         var ok = root.Add(UiTheme.NewButton("REPAIR", "Ok", OnOk, Key.Enter));
         ok.Layout.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -14f), buttonSize);
-        var cancel = root.Add(UiTheme.NewButton("CANCEL", "Cancel", OnCancel));
+        var cancel = root.Add(UiTheme.NewButton(R_strings_ui.button_cancel, "Cancel", OnCancel));
         cancel.Layout.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -14f), buttonSize);
     }
 }

@@ -21,7 +21,7 @@ public class SavedGamesController : ZvSceneControl
     /// <summary>The saved-games scene: Load and Save, the message line and Back (Escape) to the main menu.</summary>
     public static void Build(FrameLoop loop)
     {
-        var canvas = ScreenParts.NewScreen(loop, "SAVED GAMES", out _);
+        var canvas = ScreenParts.NewScreen(loop, R_strings_ui.button_saved_games, out _);
         ScreenParts.AddTextPanel(canvas, R_strings_ui.saved_games_text, 110, new Vector2(760, 160));
         var load = canvas.Add(MenuLook.NewButton("LOAD PROGRESS", "LoadButton", Key.L));
         MenuLook.AtTop(load, 320, new Vector2(300, 60)).Layout.Position = new Vector2(-170, 320);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -26,7 +27,7 @@ public static class ScreenParts
 
 
     /// <summary>The Back button in the lower left corner; the Escape key reaches the screen's back action by itself.</summary>
-    public static Button AddBackButton(Widget parent, string text = "BACK", string name = "BackButton")
+    public static Button AddBackButton(Widget parent, string text = R_strings_ui.button_back, string name = "BackButton")
     {
         ArgumentNullException.ThrowIfNull(parent);
         var back = parent.Add(MenuLook.NewButton(text, name));
@@ -76,7 +77,7 @@ public static class ScreenParts
     /// <summary>A pop-up with a fixed text and one OK button that hides it.</summary>
     public static Modal NewNotice(Canvas canvas, string name, string message, Vector2 size)
     {
-        var popup = NewPopup(canvas, name, size, out var text, out var buttons, "OK");
+        var popup = NewPopup(canvas, name, size, out var text, out var buttons, R_strings_ui.button_ok);
         text.Text = message;
         buttons[0].OnClick += popup.Hide;
         return popup;

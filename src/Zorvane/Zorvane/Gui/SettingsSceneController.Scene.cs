@@ -19,7 +19,7 @@ public partial class SettingsSceneController
     /// </summary>
     public static void Build(FrameLoop loop)
     {
-        var canvas = ScreenParts.NewScreen(loop, "SETTINGS", out _);
+        var canvas = ScreenParts.NewScreen(loop, R_strings_ui.button_settings, out _);
         var manager = loop.CreateObject("SettingsManager").Add(new GameSettingsManager { autoload = false });
         var screen = loop.CreateObject("SettingsSceneController").Add(new SettingsSceneController { settingsManager = manager });
 
@@ -39,10 +39,10 @@ public partial class SettingsSceneController
         screen.backButton = ScreenParts.AddBackButton(canvas);
         screen.backButton.Hotkey = Key.B;
         screen.backButton.OnClick += screen.OnBackButtonClick;
-        screen.layoutButton = canvas.Add(MenuLook.NewButton("SCREEN LAYOUT", "LayoutButton", Key.L));
+        screen.layoutButton = canvas.Add(MenuLook.NewButton(R_strings_ui.button_screen_layout, "LayoutButton", Key.L));
         screen.layoutButton.Layout.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(220, -24), new Vector2(240, 56));
         screen.layoutButton.OnClick += screen.OnMoreButtonClick;
-        screen.doneButton = ScreenParts.AddCornerButton(canvas, "DONE", "DoneButton", Key.Enter);
+        screen.doneButton = ScreenParts.AddCornerButton(canvas, R_strings_ui.button_done, "DoneButton", Key.Enter);
         screen.doneButton.OnClick += screen.OnDoneButtonClick;
         screen.sceneMessageLine = MenuLook.AddMessageLine(loop, ScreenParts.MessageLineBottom);
         AddDialogs(canvas, screen);
@@ -65,17 +65,17 @@ public partial class SettingsSceneController
     private static void AddDialogs(Canvas canvas, SettingsSceneController screen)
     {
         var size = new Vector2(780, 300);
-        screen.gameResetDialog = ScreenParts.NewPopup(canvas, "GameResetDialog", size, out var reset, out var resetButtons, "ERASE", "CANCEL");
+        screen.gameResetDialog = ScreenParts.NewPopup(canvas, "GameResetDialog", size, out var reset, out var resetButtons, "ERASE", R_strings_ui.button_cancel);
         reset.Text = GameResetQuestion;
         resetButtons[0].OnClick += screen.OnGameResetDialogOk;
         resetButtons[1].OnClick += screen.OnGameResetDialogCancel;
 
-        screen.prefsResetDialog = ScreenParts.NewPopup(canvas, "PrefsResetDialog", size, out var prefs, out var prefsButtons, "RESET", "CANCEL");
+        screen.prefsResetDialog = ScreenParts.NewPopup(canvas, "PrefsResetDialog", size, out var prefs, out var prefsButtons, R_strings_ui.button_reset, R_strings_ui.button_cancel);
         prefs.Text = PrefsResetQuestion;
         prefsButtons[0].OnClick += screen.OnPrefsResetDialogOk;
         prefsButtons[1].OnClick += screen.OnPrefsResetDialogCancel;
 
-        screen.confirmationDialog = ScreenParts.NewPopup(canvas, "ConfirmationDialog", new Vector2(860, 340), out var text, out var ok, "OK");
+        screen.confirmationDialog = ScreenParts.NewPopup(canvas, "ConfirmationDialog", new Vector2(860, 340), out var text, out var ok, R_strings_ui.button_ok);
         screen.confirmationText = text;
         ok[0].OnClick += screen.OnConfirmationDialogOk;
     }

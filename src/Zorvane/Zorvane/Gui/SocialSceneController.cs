@@ -3,6 +3,7 @@ using Platform;
 using Platform.UI;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -17,7 +18,7 @@ public class SocialSceneController : ZvSceneControl
     /// <summary>The social scene: the four page buttons (keys 1 to 4) and Back.</summary>
     public static void Build(FrameLoop loop)
     {
-        var canvas = ScreenParts.NewScreen(loop, "SOCIAL", out _);
+        var canvas = ScreenParts.NewScreen(loop, R_strings_ui.button_social, out _);
         var panel = canvas.Add(MenuLook.NewPanel("SocialPanel"));
         MenuLook.AtTop(panel, 110, new Vector2(720, 440));
         var about = panel.Add(MenuLook.NewCentredLabel(About, MenuLook.BodyText, "About", MenuLook.DimText));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -23,14 +24,14 @@ public partial class SplashScreenEvents
         MenuLook.AtTop(title, 150, new Vector2(1000, 110));
         var ship = group.Add(new PictureView(new SplashShipPicture(), "Ship"));
         MenuLook.AtTop(ship, 280, new Vector2(120, 120));
-        var play = group.Add(MenuLook.NewButton("PLAY", "PlayButton", Key.Enter, primary: true));
+        var play = group.Add(MenuLook.NewButton(R_strings_ui.button_play, "PlayButton", Key.Enter, primary: true));
         MenuLook.AtTop(play, 430, new Vector2(260, 64));
 
         var quote = canvas.Add(MenuLook.NewCentredLabel(string.Empty, 28f, "Quote", MenuLook.Text));
         MenuLook.AtTop(quote, 530, new Vector2(980, 110));
         quote.VerticalAlignment = VerticalAlignment.Top;
 
-        var skip = canvas.Add(MenuLook.NewButton("SKIP", "SkipButton", Key.Space));
+        var skip = canvas.Add(MenuLook.NewButton(R_strings_ui.button_skip, "SkipButton", Key.Space));
         skip.Layout.Place(Vector2.One, Vector2.One, new Vector2(-24, -24), new Vector2(140, 48));
 
         var fader = loop.CreateObject("SplashFader").Add(new UIFader { uiElement = group });

@@ -23,7 +23,7 @@ public class StatsSceneController : ReserveSceneControl
     /// <summary>The statistics screen: two framed columns of values, the reserve, Back.</summary>
     public static void Build(FrameLoop loop)
     {
-        var canvas = ScreenParts.NewScreen(loop, "STATISTICS", out _);
+        var canvas = ScreenParts.NewScreen(loop, R_strings_ui.button_statistics, out _);
         var screen = loop.CreateObject("StatsSceneController").Add(new StatsSceneController());
         AddReserve(canvas, screen);
         var best = AddColumn(canvas, "BEST SINGLE MISSION", -300);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -29,7 +30,7 @@ public partial class StorySceneController
         var text = panel.Add(MenuLook.NewLabel(string.Empty, MenuLook.BodyText, "StoryText"));
         text.Layout.Fill(30, 96, 30, 24);
         text.LineSpacing = 1.3f;
-        var next = canvas.Add(MenuLook.NewButton("NEXT", "NextButton", Key.Enter, primary: true));
+        var next = canvas.Add(MenuLook.NewButton(R_strings_ui.button_next, "NextButton", Key.Enter, primary: true));
         next.Layout.Place(Vector2.One, Vector2.One, new Vector2(-50, -40), new Vector2(220, 64));
 
         var screen = loop.CreateObject("StorySceneController").Add(new StorySceneController

@@ -41,9 +41,9 @@ public partial class TrainingSceneController
         AddArrows(screen.screenshot, screen);
         AddTrainer(canvas, screen);
 
-        var skip = ScreenParts.AddBackButton(canvas, "SKIP", "SkipButton");
+        var skip = ScreenParts.AddBackButton(canvas, R_strings_ui.button_skip, "SkipButton");
         skip.Hotkey = Key.S;
-        var next = ScreenParts.AddCornerButton(canvas, "NEXT", "NextButton", Key.Enter);
+        var next = ScreenParts.AddCornerButton(canvas, R_strings_ui.button_next, "NextButton", Key.Enter);
         screen.skipDialog = ScreenParts.NewPopup(canvas, "SkipDialog", new Vector2(700, 260), out var question, out var answers, "YES", "NO");
         question.Text = TrainingSkipQuestion;
         screen.skipDialogText = question;

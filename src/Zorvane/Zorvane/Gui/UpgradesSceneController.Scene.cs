@@ -76,7 +76,7 @@ public partial class UpgradesSceneController
     private static void AddPopups(Canvas canvas, UpgradesSceneController screen)
     {
         var size = new Vector2(760, 300);
-        screen.confirmPurchasePopup = ScreenParts.NewPopup(canvas, "ConfirmPurchasePopup", size, out var count, out var confirm, "OK", "CANCEL");
+        screen.confirmPurchasePopup = ScreenParts.NewPopup(canvas, "ConfirmPurchasePopup", size, out var count, out var confirm, R_strings_ui.button_ok, R_strings_ui.button_cancel);
         count.Layout.Fill(30, 24, 30, 200);
         var part = count.Parent!.Add(MenuLook.NewCentredLabel(string.Empty, MenuLook.BodyText, "ConfirmationText"));
         part.Layout.Fill(30, 90, 30, 100);
@@ -85,16 +85,16 @@ public partial class UpgradesSceneController
         confirm[0].OnClick += screen.OnConfirmPurchase;
         confirm[1].OnClick += screen.OnCancelPurchase;
 
-        screen.confirmNoPurchasePopup = ScreenParts.NewPopup(canvas, "ConfirmNoPurchasePopup", size, out var refusal, out var ok, "OK");
+        screen.confirmNoPurchasePopup = ScreenParts.NewPopup(canvas, "ConfirmNoPurchasePopup", size, out var refusal, out var ok, R_strings_ui.button_ok);
         screen.noPurchaseTextPart = refusal;
         ok[0].OnClick += screen.OnConfirmNoPurchase;
 
-        screen.confirmWatchAdPopup = ScreenParts.NewPopup(canvas, "ConfirmWatchAdPopup", size, out var watch, out var watchButtons, "OK", "CANCEL");
+        screen.confirmWatchAdPopup = ScreenParts.NewPopup(canvas, "ConfirmWatchAdPopup", size, out var watch, out var watchButtons, R_strings_ui.button_ok, R_strings_ui.button_cancel);
         screen.watchMessage = watch;
         watchButtons[0].OnClick += screen.OnClickConfirmWatchAd;
         watchButtons[1].OnClick += screen.OnClickCancelWatchAd;
 
-        screen.confirmRewardPopup = ScreenParts.NewPopup(canvas, "ConfirmRewardPopup", size, out var reward, out var rewardOk, "OK");
+        screen.confirmRewardPopup = ScreenParts.NewPopup(canvas, "ConfirmRewardPopup", size, out var reward, out var rewardOk, R_strings_ui.button_ok);
         screen.rewardMessageObject = reward;
         rewardOk[0].OnClick += screen.OnClickConfirmReward;
     }
