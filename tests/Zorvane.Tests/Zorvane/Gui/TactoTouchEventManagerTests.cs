@@ -99,6 +99,39 @@ public sealed class TactoTouchEventManagerTests : PlayScreenFixture
         Assert.Equal([(43f, 41f)], Selected());
     }
 
+    /// <summary>A handler on the object that hosts an interface canvas, counting the taps it is offered.</summary>
+    private sealed class InterfaceHandler : Component, TouchEventHandler
+    {
+        public int Taps { get; private set; }
+
+        public bool UseGraphicRaycaster() => true;
+
+        public bool OnTouchEvent(TactoTouchEventManager m, TactoTouchEvent ev) => ++Taps > 0;
+
+        public bool OnLongTouchEvent(TactoTouchEventManager m, TactoTouchEvent ev) => false;
+
+        public BoxCollider? ColliderForRaycast() => null;
+
+        public SceneObject? ObjectForHandler() => Owner;
+    }
+
+    [Fact]
+    public void The_interface_dispatch_asks_a_handler_only_where_its_own_canvas_lies_under_the_point()
+    {
+        var panel = Canvas.Add(new Panel(Color.Blue, "Blocker"));
+        panel.Layout.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(200, 200));
+        var host = Loop.Find("Canvas")!;
+        var handler = host.AddComponent<InterfaceHandler>();
+        var stranger = Loop.CreateObject("Stranger").AddComponent<InterfaceHandler>();
+        RunFrames(1);
+        var ev = new TactoTouchEvent(Loop.Gestures.Primary);
+
+        Assert.True(manager.attemptToHandleEventInUI(handler, ev, Camera.ScreenPointToRay(new Vector2(50, 50))));
+        Assert.False(manager.attemptToHandleEventInUI(stranger, ev, Camera.ScreenPointToRay(new Vector2(50, 50))));
+        Assert.False(manager.attemptToHandleEventInUI(handler, ev, Camera.ScreenPointToRay(new Vector2(600, 400))));
+        Assert.Equal((1, 0), (handler.Taps, stranger.Taps));
+    }
+
     [Fact]
     public void A_click_over_a_panel_does_not_reach_the_world()
     {
