@@ -14,7 +14,16 @@ public sealed class WindowFixture : IDisposable
     private RaylibWindowBackend? backend;
 
     /// <summary>The window, opened on first use; a failure to open fails the test that asked.</summary>
-    public RaylibWindowBackend Backend => backend ??= new RaylibWindowBackend(Width, Height, "Platform window test");
+    public RaylibWindowBackend Backend => backend ??= Open();
+
+    private static RaylibWindowBackend Open()
+    {
+        // Not while another test process drives its window with real input: this one would come up over it.
+        using (DisplayLock.Take())
+        {
+            return new RaylibWindowBackend(Width, Height, "Platform window test");
+        }
+    }
 
     /// <summary>Puts the window back to its first size, running frames of the loop until the size has arrived.</summary>
     public void RestoreSize(FrameLoop loop)

@@ -9,26 +9,39 @@ namespace Platform.WindowTests;
 /// Real input through the X server (xdotool), aimed at this process's window: the pointer moves, buttons and
 /// keys go down and up as a user's would, and frames of the loop run between the steps so the window reads
 /// them. Commands given in one call reach the window within one frame, as a quick click or a tapped key does.
+/// While it lives it holds the display's lock, so that no other test's window opens over this one.
 /// </summary>
-internal sealed class XInput
+internal sealed class XInput : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
     private const int SettleFrames = 3;
     private readonly FrameLoop loop;
     private readonly string window;
+    private readonly IDisposable displayLock;
 
     public XInput(FrameLoop loop, RaylibWindowBackend backend)
     {
         this.loop = loop;
-        // Another test process may have a window on the same display: this one gets a name of its own and comes to the top.
-        string title = "window test " + Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
-        backend.Window.Title = title;
-        loop.RunFrames(2, FrameSeconds);
-        window = Run("search", "--sync", "--name", "^" + title + "$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-        Run("windowraise", window);
-        Run("windowfocus", window);
-        loop.RunFrames(SettleFrames, FrameSeconds);
+        displayLock = DisplayLock.Take();
+        try
+        {
+            // Another test process may have a window on the same display: this one gets a name of its own and comes to the top.
+            string title = "window test " + Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
+            backend.Window.Title = title;
+            loop.RunFrames(2, FrameSeconds);
+            window = Run("search", "--sync", "--name", "^" + title + "$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+            Run("windowraise", window);
+            Run("windowfocus", window);
+            loop.RunFrames(SettleFrames, FrameSeconds);
+        }
+        catch
+        {
+            displayLock.Dispose();
+            throw;
+        }
     }
+
+    public void Dispose() => displayLock.Dispose();
 
     public void MoveTo(Vector2 point)
     {

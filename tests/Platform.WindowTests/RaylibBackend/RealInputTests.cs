@@ -21,7 +21,11 @@ public sealed class RealInputTests : IClassFixture<WindowFixture>, IDisposable
         input = new XInput(loop, window.Backend);
     }
 
-    public void Dispose() => window.RestoreSize(loop);
+    public void Dispose()
+    {
+        input.Dispose();
+        window.RestoreSize(loop);
+    }
 
     [WindowFact]
     public void Quick_and_slow_clicks_and_a_tapped_key_each_click_the_button_once()

@@ -1,5 +1,6 @@
 using corvex;
 using GameServices.GameLogic;
+using Platform;
 using starship;
 using starship.data;
 using Zorvane.GameLogic;
@@ -92,12 +93,13 @@ public class EndOfMissionTests : PlayScreenApp
         Assert.Contains("Cancelled command: dock", LogLines);
     }
 
-    [Fact]
-    public void The_pause_button_saves_the_mission_and_leaves_for_the_main_menu()
+    [Theory]
+    [InlineData(Key.F10)]
+    [InlineData(Key.Escape)]
+    public void The_pause_button_and_the_back_key_save_the_mission_and_leave_for_the_main_menu(Key key)
     {
         GameSnapshotDao.EraseGameSnapshot();
-        Screen.OnPauseGame();
-        Frames(1);
+        PressKey(key);
         Assert.Equal(ZvC.MenuScene, Loop.Scenes.Current);
         Assert.True(new GameSnapshotDao().LoadGameSnapshotFromDevice().gameInProgress, "the paused mission was not saved");
     }
