@@ -273,6 +273,8 @@ public sealed class FrameLoop
         TakeInput();
         Registry.RunStarts();
         RunFixedSteps();
+        // Before the interface reacts: a click that hides the panel under it still started over the interface.
+        Gestures.NoteInterfaceUnderPress(Input);
         UpdateOverlays();
         Gestures.Process(Input);
         Registry.RunUpdates();

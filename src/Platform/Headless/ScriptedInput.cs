@@ -11,6 +11,8 @@ public sealed class ScriptedInput : IInputSource
     private MouseButtons scriptedButtons;
     private MouseButtons polledButtons;
     private MouseButtons previousButtons;
+    private MouseButtons scriptedClicks;
+    private MouseButtons polledClicks;
     private KeySet scriptedKeys;
     private KeySet polledKeys;
     private KeySet previousKeys;
@@ -33,6 +35,9 @@ public sealed class ScriptedInput : IInputSource
 
     public void Release(MouseButton button = MouseButton.Left) => scriptedButtons &= ~InputSnapshot.Flag(button);
 
+    /// <summary>A press and its release before the next poll, as a quick click or a touchpad tap reaches a window.</summary>
+    public void Click(MouseButton button = MouseButton.Left) => scriptedClicks |= InputSnapshot.Flag(button);
+
     /// <summary>Wheel movement delivered with the next poll only.</summary>
     public void Scroll(float amount) => scriptedWheel += amount;
 
@@ -52,10 +57,10 @@ public sealed class ScriptedInput : IInputSource
     public bool IsButtonDown(MouseButton button) => (polledButtons & InputSnapshot.Flag(button)) != 0;
 
     public bool IsButtonPressed(MouseButton button) =>
-        IsButtonDown(button) && (previousButtons & InputSnapshot.Flag(button)) == 0;
+        (IsButtonDown(button) && (previousButtons & InputSnapshot.Flag(button)) == 0) || (polledClicks & InputSnapshot.Flag(button)) != 0;
 
     public bool IsButtonReleased(MouseButton button) =>
-        !IsButtonDown(button) && (previousButtons & InputSnapshot.Flag(button)) != 0;
+        (!IsButtonDown(button) && (previousButtons & InputSnapshot.Flag(button)) != 0) || (polledClicks & InputSnapshot.Flag(button)) != 0;
 
     public bool IsKeyDown(Key key) => polledKeys.Contains(key);
 
@@ -65,6 +70,8 @@ public sealed class ScriptedInput : IInputSource
     {
         previousButtons = polledButtons;
         polledButtons = scriptedButtons;
+        polledClicks = scriptedClicks;
+        scriptedClicks = MouseButtons.None;
         previousKeys = polledKeys;
         polledKeys = scriptedKeys;
         MousePosition = scriptedPointer;

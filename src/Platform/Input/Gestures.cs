@@ -17,6 +17,7 @@ public sealed class Gestures
     private readonly Finger secondary;
     private readonly List<Finger> down = [];
     private bool modifierHeld;
+    private bool pressOverInterface;
 
     internal Gestures(FrameLoop loop)
     {
@@ -53,6 +54,14 @@ public sealed class Gestures
     public event Action<Finger>? HeldSet;
     public event Action<Finger>? HeldUp;
     public event Action<Finger>? Swipe;
+
+    /// <summary>
+    /// Whether this frame's press lies over the interface, taken before the interface has handled it: a quick
+    /// click presses and releases in one frame, and a button it clicks may hide its panel at once.
+    /// </summary>
+    internal void NoteInterfaceUnderPress(in InputSnapshot input) =>
+        pressOverInterface = (input.WasPressed(MouseButton.Left) || input.WasPressed(MouseButton.Right))
+            && loop.IsPointerOverInterface(input.Pointer);
 
     internal void Process(in InputSnapshot input)
     {
@@ -152,7 +161,7 @@ public sealed class Gestures
 
     private void Press(Finger finger, in InputSnapshot input)
     {
-        finger.Press(input.Pointer, loop.IsPointerOverInterface(input.Pointer));
+        finger.Press(input.Pointer, pressOverInterface || loop.IsPointerOverInterface(input.Pointer));
         down.Add(finger);
     }
 

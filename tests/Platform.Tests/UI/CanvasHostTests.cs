@@ -43,6 +43,27 @@ public class CanvasHostTests : LoopFixture
     }
 
     [Fact]
+    public void A_quick_click_on_a_button_that_hides_its_panel_counts_as_over_the_interface_and_is_no_tap_on_the_world()
+    {
+        var (_, button) = AddHostedButton("fire", 0, 100);
+        button.OnClick += () => button.Active = false;
+        Finger? pressed = null;
+        int taps = 0;
+        Loop.Gestures.FingerDown += f => pressed = f;
+        Loop.Gestures.Tap += f => taps += f.StartedOverInterface ? 0 : 1;
+        Loop.RunFrame(0.02f);
+
+        Input.MoveTo(200, 150);
+        Input.Click();
+        Loop.RunFrame(0.02f);
+        Loop.RunFrame(0.02f);
+
+        Assert.Equal(["fire"], clicks);
+        Assert.True(pressed!.StartedOverInterface, "the quick click on the button was taken as a press on the world beneath it");
+        Assert.Equal(0, taps);
+    }
+
+    [Fact]
     public void Canvases_of_two_hosts_share_one_layer_where_the_higher_sort_order_takes_the_pointer()
     {
         AddHostedButton("low", 0, 100);

@@ -33,15 +33,6 @@ public partial class PlayScreenApp
         return found;
     }
 
-    /// <summary>A key held for a frame and released, as the player taps it.</summary>
-    public void PressKey(Key key)
-    {
-        Backend.Input.HoldKey(key);
-        Frames(1);
-        Backend.Input.ReleaseKey(key);
-        Frames(1);
-    }
-
     /// <summary>An empty sector of the region near the ship, with no object on it.</summary>
     public Coord EmptySectorNearShip()
     {

@@ -10,6 +10,7 @@ using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
 using Zorvane.Gui;
 using Zorvane.Tests.Support;
+using Zorvane.WindowTests.Support;
 using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
 
 namespace Zorvane.WindowTests.Zorvane.Gui;
@@ -77,8 +78,9 @@ public sealed class PlayScreenWindowTests : IClassFixture<WindowFixture>, IDispo
     [WindowFact]
     public void A_mission_is_played_through_the_buttons_until_the_end_of_mission_screen()
     {
-        var record = new ZvGameProgress { playerRank = SC.PlayerRank.Captain, mLastLevel = 2, mHighestLevel = 2, initialConfigDone = true, lrsTrainingCompleted = true };
-        record.GetPlayerStats(2)!.c_MissionsAttempted = 4;
+        // On this level an enemy is one move away from the ship's first square.
+        var record = new ZvGameProgress { playerRank = SC.PlayerRank.Captain, mLastLevel = 4, mHighestLevel = 4, initialConfigDone = true, lrsTrainingCompleted = true };
+        record.GetPlayerStats(4)!.c_MissionsAttempted = 4;
         File.WriteAllText(Path.Combine(folder, "game_progress.json"), record.ToString());
         ZorvaneApp.Boot(loop);
         loop.RunFrames(3, FrameStep);
@@ -97,16 +99,19 @@ public sealed class PlayScreenWindowTests : IClassFixture<WindowFixture>, IDispo
         }
 
         var gstate = GameState.getInstance();
-        if (NearestEnemy() is { } enemy)
-        {
-            ClickButton("PHASERS");
-            Screen.HandleFingerTouch(null, WorldPositions.WorldPoint(enemy.x, enemy.y), false);
-            Screenshots.Capture(loop, backend, "play-screen-phasers-armed");
-            ClickButton("CONFIRM");
-            loop.RunFrames(20, FrameStep);
-            Screenshots.Capture(loop, backend, "play-screen-phasers-firing");
-            Settle();
-        }
+        ClickButton("MOVE");
+        Screen.HandleFingerTouch(null, WorldPositions.WorldPoint(WeaponsReach.SquareNearAnEnemy(Screen, loop)), false);
+        ClickButton("CONFIRM");
+        Settle();
+        var enemy = WeaponsReach.EnemyInReach(Screen) ?? throw new InvalidOperationException("no enemy within reach after the move");
+        ClickButton("PHASERS");
+        Screen.HandleFingerTouch(null, WorldPositions.WorldPoint(enemy), false);
+        Screenshots.Capture(loop, backend, "play-screen-phasers-armed");
+        ClickButton("CONFIRM");
+        RunUntil(() => Playing(Response.RT_phaser_fire_on_enemy), "the phasers firing on the enemy at " + WeaponsReach.Show(enemy));
+        loop.RunFrames(8, FrameStep);
+        Screenshots.Capture(loop, backend, "play-screen-phasers-firing");
+        Settle();
         ClickButton("SHIELDS");
         Settle();
         Assert.True(gstate.gameRecordCvx().shldup, "the shields did not go up, state " + Screen.screenState);
@@ -141,18 +146,12 @@ public sealed class PlayScreenWindowTests : IClassFixture<WindowFixture>, IDispo
         var ship = gstate.gameRecord().rsectorShip;
         Screen.HandleFingerTouch(null, WorldPositions.WorldPoint(ship.x, ship.y + 1), false);
         ClickButton("CONFIRM");
-        for (int i = 0; i < 600 && loop.Scenes.Current == ZvC.PlayScene; i++)
-        {
-            if (i == 40)
-            {
-                Screenshots.Capture(loop, backend, "play-screen-game-over");
-            }
-            if (Screen.screenState == S.DisplayingConversation)
-            {
-                Screen.OnConversationEnd();
-            }
-            loop.RunFrame(FrameStep);
-        }
+        // The picture of the game over: the ship without energy in the half second before the end of the mission,
+        // with neither the commands nor MENU on the screen.
+        RunUntil(() => Screen.GameOverSeen, "the game over of a ship without energy");
+        Screenshots.Capture(loop, backend, "play-screen-game-over");
+        Assert.False(Screen.commandsPanel!.IsActiveInHierarchy || Screen.pauseButton!.IsActiveInHierarchy, "the commands or MENU show at the game over");
+        RunUntil(() => loop.Scenes.Current != ZvC.PlayScene, "the end of the mission");
         Assert.Equal(ZvC.EndMissionScene, loop.Scenes.Current);
         loop.RunFrames(30, FrameStep);
         AssertNotBlank(Screenshots.Capture(loop, backend, "end-of-mission"), "the end-of-mission screen");
@@ -165,37 +164,7 @@ public sealed class PlayScreenWindowTests : IClassFixture<WindowFixture>, IDispo
         loop.RunFrame(FrameStep);
     }
 
-    private Button? FindButton(string text)
-    {
-        foreach (var canvas in UiLayer.Of(loop).Canvases)
-        {
-            if (Find(canvas, text) is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
-
-    private static Button? Find(Widget widget, string text)
-    {
-        if (!widget.IsActiveInHierarchy)
-        {
-            return null;
-        }
-        if (widget is Button button && button.Label?.Text is { } label && label.StartsWith(text, StringComparison.Ordinal))
-        {
-            return button;
-        }
-        foreach (var child in widget.Children)
-        {
-            if (Find(child, text) is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
+    private Button? FindButton(string text) => OnScreenButtons.Find(loop, text);
 
     private void Settle()
     {
@@ -214,7 +183,7 @@ public sealed class PlayScreenWindowTests : IClassFixture<WindowFixture>, IDispo
             {
                 Screen.OnBeaconTransmissionDialogDone();
             }
-            else if (state == S.ShowingStatusPanelsOnly && Screen.commandResponseHandler?.IsPlaying != true)
+            else if (state is S.ShowingStatusPanelsOnly or S.Idle && Screen.commandResponseHandler?.IsPlaying != true)
             {
                 Screen.SetState(S.ShowingCommands);
             }
@@ -222,26 +191,23 @@ public sealed class PlayScreenWindowTests : IClassFixture<WindowFixture>, IDispo
         }
     }
 
-    private Coord? NearestEnemy()
+    /// <summary>Runs frames, closing each conversation, until the condition holds or the play screen is gone.</summary>
+    private void RunUntil(Func<bool> reached, string what)
     {
-        var screen = Screen;
-        var ship = GameState.getInstance().gameRecord().rsectorShip;
-        Coord? best = null;
-        int bestDistance = int.MaxValue;
-        for (int row = 1; row <= ZvC.MaxCoord; row++)
+        for (int i = 0; i < 600 && !reached() && loop.Scenes.Current == ZvC.PlayScene; i++)
         {
-            for (int col = 1; col <= ZvC.MaxYCoord; col++)
+            if (Screen.screenState == S.DisplayingConversation)
             {
-                if (screen.SpaceObject(new Coord(row, col))?.GetComponent<SpaceObject>() is { } so && so.IsEnemyStarship()
-                    && Math.Abs(row - ship.x) + Math.Abs(col - ship.y) < bestDistance)
-                {
-                    best = new Coord(row, col);
-                    bestDistance = Math.Abs(row - ship.x) + Math.Abs(col - ship.y);
-                }
+                Screen.OnConversationEnd();
             }
+            loop.RunFrame(FrameStep);
         }
-        return best;
+        Assert.True(reached(), "never reached " + what + ", in " + loop.Scenes.Current);
     }
+
+    private bool Playing(int responseType) =>
+        Screen.commandResponseHandler is { IsPlaying: true, WaitingForResponse: true, responseList: { } list, currentResponse: >= 1 } h
+        && h.currentResponse <= list.Count && list[h.currentResponse - 1]?.responseType == responseType;
 
     private static void AssertNotBlank(Frame frame, string what)
     {
