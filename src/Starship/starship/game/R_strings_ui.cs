@@ -121,6 +121,46 @@ public static class R_strings_ui
     public const string button_exit = "EXIT";
     public const string button_done = "DONE";
 
+    // Captions of one screen each: titles, headings and buttons.
+    public const string button_erase = "ERASE";
+    public const string repairs_title = "REPAIRS";
+    public const string button_repair = "REPAIR";
+    public const string button_leaderboards = "LEADERBOARDS";
+    public const string button_load_progress = "LOAD PROGRESS";
+    public const string button_save_progress = "SAVE PROGRESS";
+    public const string button_save = "SAVE";
+    public const string info_enemy = "ENEMY";
+    public const string info_torpedoes = "TORPS";
+    public const string info_time = "TIME";
+    public const string levels_heading = "SELECT A LEVEL";
+    public const string button_resume_mission = "RESUME MISSION";
+    public const string button_change_level = "CHANGE LEVEL";
+    public const string level_locked = "LOCKED";
+    public const string changes_title = "WHAT'S NEW";
+    public const string splash_title = "ZORVANE";
+    public const string button_coins = "COINS";
+    public const string button_crystals = "CRYSTALS";
+    public const string button_continue_mission = "CONTINUE MISSION";
+    public const string button_restart_mission = "RESTART MISSION";
+    public const string button_objectives = "OBJECTIVES";
+    public const string button_help = "HELP";
+    public const string button_upgrades = "UPGRADES";
+    public const string button_keep_playing = "KEEP PLAYING";
+    public const string button_watch_video = "WATCH VIDEO";
+    public const string button_social_page = "SOCIAL PAGE";
+    public const string button_community_group = "COMMUNITY GROUP";
+    public const string button_blog = "BLOG";
+    public const string button_rate_the_game = "RATE THE GAME";
+    public const string stats_best_mission = "BEST SINGLE MISSION";
+    public const string stats_all_missions = "ALL MISSIONS";
+    public const string button_yes = "YES";
+    public const string button_no = "NO";
+    public const string loading_title = "GAME PROGRESS";
+    public const string button_not_now = "NOT NOW";
+    public const string upgrades_title = "STARSHIP UPGRADES";
+    public const string upgrade_installed = "INSTALLED";
+    public const string privacy_title = "PRIVACY CHOICES";
+
     // The menu screens: dialogs, captions, hints and the information texts.
     public const string end_score_heading = "MISSION SCORE";
     public const string achievement_unlocked = "★ ACHIEVEMENT UNLOCKED";
@@ -171,6 +211,15 @@ public static class R_strings_ui
     public const string stats_enemies_destroyed = "Enemy ships destroyed";
     public const string stats_crystals_mined = "Crystals mined";
     public const string stats_missions = "Missions completed / attempted";
+    public const string menu_level_prefix = "Level ";
+    public const string menu_lives_prefix = "Lives: ";
+    public const string menu_countdown_prefix = "Next mission -  ";
+    public const string levels_indicator_prefix = "LEVEL ";
+    public const string levels_recent_changes_prefix = "Recent changes in ";
+    public const string social_text =
+        "Follow the game, tell us what you think, or rate it in the store.\nEach button opens a page in your web browser.";
+    public const string placeholder_note = "This screen is not built yet.";
+    public const string privacy_age_not_given = "Not given";
     public const string changes_text =
         "RECENT CHANGES\n\n"
         + "Play on a desktop window: the mouse is your finger, the wheel zooms,\n"

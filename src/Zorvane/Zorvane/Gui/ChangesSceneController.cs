@@ -24,7 +24,7 @@ public class ChangesSceneController : ZvSceneControl
     /// <summary>The changes scene: the framed text, the version line and Back (Escape).</summary>
     public static void Build(FrameLoop loop)
     {
-        var canvas = ScreenParts.NewScreen(loop, "WHAT'S NEW", out _);
+        var canvas = ScreenParts.NewScreen(loop, R_strings_ui.changes_title, out _);
         ScreenParts.AddTextPanel(canvas, ChangesText, 100, new Vector2(960, 400));
         var version = ScreenParts.AddVersionLine(canvas, 516, new Vector2(900, 30));
         var screen = loop.CreateObject("ChangesSceneController").Add(new ChangesSceneController { versionText = version });

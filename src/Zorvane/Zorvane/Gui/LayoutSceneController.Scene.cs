@@ -39,7 +39,7 @@ public partial class LayoutSceneController
         MenuLook.AtTop(title, 0, new Vector2(600, 60));
         var text = middle.Add(MenuLook.NewCentredLabel(Instructions, MenuLook.BodyText, "Instructions"));
         MenuLook.AtTop(text, 70, new Vector2(600, 110));
-        var save = middle.Add(MenuLook.NewButton("SAVE", "SaveButton", Key.Enter, primary: true));
+        var save = middle.Add(MenuLook.NewButton(R_strings_ui.button_save, "SaveButton", Key.Enter, primary: true));
         MenuLook.AtBottom(save, 70, new Vector2(180, 56), -105);
         var cancel = middle.Add(MenuLook.NewButton(R_strings_ui.button_cancel, "CancelButton", Key.C));
         MenuLook.AtBottom(cancel, 70, new Vector2(180, 56), 105);

@@ -48,7 +48,7 @@ public class LeadersSceneController : ZvSceneControl
         {
             signinButton = AddPanelButton(panel, Strings.SignIn, "SigninButton", 110, 0),
             signoutButton = AddPanelButton(panel, Strings.SignOut, "SignoutButton", 110, 0),
-            leadersButton = AddPanelButton(panel, "LEADERBOARDS", "LeadersButton", 200, -150),
+            leadersButton = AddPanelButton(panel, R_strings_ui.button_leaderboards, "LeadersButton", 200, -150),
             achievementsButton = AddPanelButton(panel, R_strings_ui.button_achievements, "AchievementsButton", 200, 150),
             cancelButton = AddPanelButton(panel, R_strings_ui.button_cancel, "CancelButton", 290, 0),
             backButton = ScreenParts.AddBackButton(canvas),

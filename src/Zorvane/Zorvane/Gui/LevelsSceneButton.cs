@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -28,7 +29,7 @@ public class LevelsSceneButton : Button
         mMainImage.Layout.Stretch(new Vector2(0.25f, 0.08f), new Vector2(0.75f, 0.62f));
         levelNumberText = Add(MenuLook.NewCentredLabel(string.Empty, 30f, "LevelNumber"));
         levelNumberText.Layout.Stretch(new Vector2(0f, 0.6f), new Vector2(1f, 0.95f));
-        lockedIndicator = Add(MenuLook.NewCentredLabel("LOCKED", MenuLook.SmallText, "LockedIndicator", MenuLook.DimText));
+        lockedIndicator = Add(MenuLook.NewCentredLabel(R_strings_ui.level_locked, MenuLook.SmallText, "LockedIndicator", MenuLook.DimText));
         lockedIndicator.Layout.Stretch(new Vector2(0f, 0.1f), new Vector2(1f, 0.55f));
         selectedIndicator = Add(new Panel(Color.Transparent, "SelectedIndicator")
         {

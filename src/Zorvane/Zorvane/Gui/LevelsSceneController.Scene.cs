@@ -24,7 +24,7 @@ public partial class LevelsSceneController
         var canvas = SceneScaffold.AddCanvas(loop);
         MenuLook.AddBackdrop(canvas);
         var screen = new LevelsSceneController { canvas = canvas };
-        var heading = canvas.Add(MenuLook.NewCentredLabel("SELECT A LEVEL", MenuLook.HeadingText, "Heading", MenuLook.DimText));
+        var heading = canvas.Add(MenuLook.NewCentredLabel(R_strings_ui.levels_heading, MenuLook.HeadingText, "Heading", MenuLook.DimText));
         MenuLook.AtTop(heading, 24, new Vector2(800, 40));
         screen.levelIndicator = canvas.Add(MenuLook.NewCentredLabel(LevelIndicatorPrefix + "1", MenuLook.TitleText, "LevelIndicator", MenuLook.Gold));
         MenuLook.AtTop(screen.levelIndicator, 66, new Vector2(800, 60));
@@ -36,7 +36,7 @@ public partial class LevelsSceneController
 
         screen.backButton = NavButton(canvas, R_strings_ui.button_back, "BackButton", Key.None, 0, screen.OnBackToMenu);
         screen.playButton = NavButton(canvas, R_strings_ui.button_play, "PlayButton", Key.Enter, 140, screen.OnNextScene);
-        screen.resumeButton = NavButton(canvas, "RESUME MISSION", "ResumeButton", Key.Enter, 140, screen.OnResumeMission);
+        screen.resumeButton = NavButton(canvas, R_strings_ui.button_resume_mission, "ResumeButton", Key.Enter, 140, screen.OnResumeMission);
         screen.menuButton = NavButton(canvas, R_strings_ui.button_menu, "MenuButton", Key.None, -140, screen.OnBackToMenu);
 
         BuildChangeLevelDialog(canvas, screen);
@@ -80,14 +80,14 @@ public partial class LevelsSceneController
     {
         screen.changeLevelDialog = MenuLook.NewMessageDialog(canvas, "ChangeLevelDialog", string.Empty, out var question, out var content);
         screen.changeLevelText = question;
-        screen.confirmChangeLevelButton = MenuLook.AddDialogButton(content, "CHANGE LEVEL", "ConfirmChangeLevelButton",
+        screen.confirmChangeLevelButton = MenuLook.AddDialogButton(content, R_strings_ui.button_change_level, "ConfirmChangeLevelButton",
             screen.OnChangeLevelConfirm, -140, Key.Enter);
         screen.cancelChangeLevelButton = MenuLook.AddDialogButton(content, R_strings_ui.button_cancel, "CancelChangeLevelButton", screen.OnChangeLevelCancel, 140);
     }
 
     private static void BuildRecentChangesPopup(Canvas canvas, LevelsSceneController screen)
     {
-        screen.recentChangesPopup = MenuLook.NewMessageDialog(canvas, "RecentChangesPopup", "Recent changes in " + ZvC.CurrentBuildName,
+        screen.recentChangesPopup = MenuLook.NewMessageDialog(canvas, "RecentChangesPopup", R_strings_ui.levels_recent_changes_prefix + ZvC.CurrentBuildName,
             out _, out var content);
         MenuLook.AddDialogButton(content, R_strings_ui.button_ok, "DoneRecentChangesButton", screen.OnDoneRecentChanges, 0, Key.Enter);
     }

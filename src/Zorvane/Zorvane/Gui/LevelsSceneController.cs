@@ -4,6 +4,7 @@ using Platform.UI;
 using Zorvane.AppUtil;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -14,7 +15,7 @@ namespace Zorvane.Gui;
 public partial class LevelsSceneController : MenuSceneControl
 {
     public const int LevelsPerPanel = 10;
-    public const string LevelIndicatorPrefix = "LEVEL ";
+    public const string LevelIndicatorPrefix = R_strings_ui.levels_indicator_prefix;
 
     /// <summary>The recent-changes count has been taken in this run.</summary>
     public static bool recentChangesCheckedAlready;

@@ -20,14 +20,14 @@ public partial class LoadingGameController
         SceneScaffold.AddBootstrap(loop);
         var canvas = SceneScaffold.AddCanvas(loop);
         MenuLook.AddBackdrop(canvas);
-        var title = canvas.Add(MenuLook.NewCentredLabel("GAME PROGRESS", MenuLook.TitleText, "Title", MenuLook.Gold));
+        var title = canvas.Add(MenuLook.NewCentredLabel(R_strings_ui.loading_title, MenuLook.TitleText, "Title", MenuLook.Gold));
         MenuLook.AtTop(title, 70, new Vector2(900, 60));
 
         var screen = new LoadingGameController { canvas = canvas };
         var signin = ChoicePanel(canvas, "SigninPanel", Strings.SignIn,
             Strings.SignInBlurb);
         Choice(signin, Strings.SignIn, "SigninPanelButton", Key.Enter, -150, screen.OnSignin);
-        Choice(signin, "NOT NOW", "SkipButton", Key.None, 150, screen.OnSkip);
+        Choice(signin, R_strings_ui.button_not_now, "SkipButton", Key.None, 150, screen.OnSkip);
 
         var device = ChoicePanel(canvas, "LoadDevicePanel", R_strings_ui.button_this_device,
             R_strings_ui.loading_device_text);

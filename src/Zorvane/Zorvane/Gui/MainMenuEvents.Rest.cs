@@ -9,6 +9,7 @@ using Platform.UI;
 using Zorvane.AppUtil;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -18,7 +19,7 @@ public partial class MainMenuEvents : IAdsListener
     public const float usualWaitForRepeatMessage = 2.0f;
     /// <summary>A rest this short (seconds) or already over ends at once with one life.</summary>
     public const float ShortestRestShown = 2f;
-    public const string CountdownPrefix = "Next mission -  ";
+    public const string CountdownPrefix = R_strings_ui.menu_countdown_prefix;
     public const string AdsServerErrorLine = "Ads server error: ";
     public const string VideoNotRunLine = "Reward video could not be run";
     public const string RewardFailedText = Strings.UPG_NoRewardVideo;

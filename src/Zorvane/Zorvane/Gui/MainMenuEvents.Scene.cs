@@ -43,19 +43,19 @@ public partial class MainMenuEvents
     {
         var block = canvas.Add(MenuLook.NewPanel("MissionPanel"));
         block.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(1f, 0f), new Vector2(-30, -210), new Vector2(480, 470));
-        screen.levelLabel = block.Add(MenuLook.NewCentredLabel("Level 1", 40f, "LevelLabel", MenuLook.Accent));
+        screen.levelLabel = block.Add(MenuLook.NewCentredLabel(R_strings_ui.menu_level_prefix + "1", 40f, "LevelLabel", MenuLook.Accent));
         MenuLook.AtTop(screen.levelLabel, 26, new Vector2(420, 50));
-        screen.livesLabel = block.Add(MenuLook.NewCentredLabel("Lives: 3", MenuLook.BodyText, "LivesLabel", MenuLook.DimText));
+        screen.livesLabel = block.Add(MenuLook.NewCentredLabel(R_strings_ui.menu_lives_prefix + "3", MenuLook.BodyText, "LivesLabel", MenuLook.DimText));
         MenuLook.AtTop(screen.livesLabel, 80, new Vector2(420, 30));
 
         var start = MenuButton(block, R_strings_ui.button_start_mission, "StartButton", 130, screen.OnStartMission, Key.Enter, primary: true);
-        var resume = MenuButton(block, "CONTINUE MISSION", "ContinueButton", 130, screen.OnContinueMission, Key.Enter, primary: true);
-        var restart = MenuButton(block, "RESTART MISSION", "RestartButton", 372, screen.OnRequestRestartConfirmation);
+        var resume = MenuButton(block, R_strings_ui.button_continue_mission, "ContinueButton", 130, screen.OnContinueMission, Key.Enter, primary: true);
+        var restart = MenuButton(block, R_strings_ui.button_restart_mission, "RestartButton", 372, screen.OnRequestRestartConfirmation);
         screen.startButton = start;
         screen.continueButton = resume;
         screen.restartButton = restart;
         screen.levelSelectButton = MenuButton(block, R_strings_ui.button_levels, "LevelsButton", 206, screen.OpenLevelsScreenFromMenu);
-        MenuButton(block, "OBJECTIVES", "ObjectivesButton", 282, screen.OpenObjectivesScreenFromMenu);
+        MenuButton(block, R_strings_ui.button_objectives, "ObjectivesButton", 282, screen.OpenObjectivesScreenFromMenu);
     }
 
     private static Button MenuButton(Panel block, string text, string name, float y, Action onClick, Key key = Key.None, bool primary = false)
@@ -72,8 +72,8 @@ public partial class MainMenuEvents
         column.Layout.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(30, -210), new Vector2(540, 470));
         (string Text, string Name, Action OnClick)[] buttons =
         [
-            ("HELP", "HelpButton", screen.OnHelp),
-            ("UPGRADES", "UpgradesButton", screen.OpenUpgradesScreen),
+            (R_strings_ui.button_help, "HelpButton", screen.OnHelp),
+            (R_strings_ui.button_upgrades, "UpgradesButton", screen.OpenUpgradesScreen),
             (R_strings_ui.button_statistics, "StatisticsButton", screen.OpenStatisticsScreen),
             (R_strings_ui.button_leaders, "LeadersButton", screen.OnHighScores),
             (R_strings_ui.button_achievements, "AchievementsButton", screen.OnAchievements),
@@ -107,7 +107,7 @@ public partial class MainMenuEvents
         screen.restartConfirmationPanel = MenuLook.NewMessageDialog(canvas, "RestartConfirmationPanel",
             R_strings_ui.menu_restart_question, out _, out var content);
         MenuLook.AddDialogButton(content, R_strings_ui.button_restart, "RestartConfirmButton", screen.OnRestartConfirm, -140, Key.Enter);
-        MenuLook.AddDialogButton(content, "KEEP PLAYING", "RestartCancelButton", screen.OnRestartCancel, 140);
+        MenuLook.AddDialogButton(content, R_strings_ui.button_keep_playing, "RestartCancelButton", screen.OnRestartCancel, 140);
     }
 
     private static void BuildRestPanel(Canvas canvas, MainMenuEvents screen)
@@ -121,7 +121,7 @@ public partial class MainMenuEvents
         MenuLook.AtTop(text, 84, new Vector2(640, 100));
         screen.countdownTimerText = content.Add(MenuLook.NewCentredLabel(CountdownText(0f), 36f, "Countdown", MenuLook.Gold));
         MenuLook.AtTop(screen.countdownTimerText, 200, new Vector2(640, 50));
-        screen.watchVideoButton = content.Add(MenuLook.NewButton("WATCH VIDEO", "WatchVideoButton", Key.Enter, primary: true));
+        screen.watchVideoButton = content.Add(MenuLook.NewButton(R_strings_ui.button_watch_video, "WatchVideoButton", Key.Enter, primary: true));
         MenuLook.AtBottom(screen.watchVideoButton, 36, new Vector2(300, 64));
         screen.showVideoAdPanel = modal;
     }

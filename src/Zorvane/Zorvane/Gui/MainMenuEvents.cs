@@ -6,6 +6,7 @@ using Platform.Core;
 using Platform.UI;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -269,11 +270,11 @@ public partial class MainMenuEvents : MenuSceneControl
     {
         if (levelLabel is not null)
         {
-            levelLabel.Text = "Level " + record.LastLevel.ToString(CultureInfo.InvariantCulture);
+            levelLabel.Text = R_strings_ui.menu_level_prefix + record.LastLevel.ToString(CultureInfo.InvariantCulture);
         }
         if (livesLabel is not null)
         {
-            livesLabel.Text = "Lives: " + record.numLives.ToString(CultureInfo.InvariantCulture);
+            livesLabel.Text = R_strings_ui.menu_lives_prefix + record.numLives.ToString(CultureInfo.InvariantCulture);
         }
         bool resumable = record.Restartable;
         MenuLook.Show(startButton, !resumable);

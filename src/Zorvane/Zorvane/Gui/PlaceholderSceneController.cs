@@ -3,6 +3,7 @@ using Platform;
 using Platform.UI;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
+using starship.game;
 
 namespace Zorvane.Gui;
 
@@ -25,7 +26,7 @@ public class PlaceholderSceneController : ZvSceneControl
         canvas.Add(new Panel(new Color(8, 12, 28), "Background"));
         var title = canvas.Add(new Label(sceneName, 48f, "Title") { HorizontalAlignment = HorizontalAlignment.Centre });
         title.Layout.Centre(new Vector2(0.5f, 0.4f), new Vector2(900, 70));
-        var note = canvas.Add(new Label("This screen is not built yet.", 24f, "Note") { HorizontalAlignment = HorizontalAlignment.Centre });
+        var note = canvas.Add(new Label(R_strings_ui.placeholder_note, 24f, "Note") { HorizontalAlignment = HorizontalAlignment.Centre });
         note.Layout.Centre(new Vector2(0.5f, 0.4f), new Vector2(900, 40), new Vector2(0, 70));
         bool mainMenu = string.Equals(sceneName, ZvC.MenuScene, StringComparison.Ordinal);
         var button = canvas.Add(new Button(mainMenu ? "Exit" : "Back", "BackButton"));

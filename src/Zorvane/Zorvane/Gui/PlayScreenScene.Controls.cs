@@ -121,10 +121,10 @@ public static partial class PlayScreenScene
     {
         (string Text, Action Open, Key Key)[] buttons =
         [
-            ("ENEMY", c.ShowDialogForEnemy, Key.F1),
-            ("ENERGY", c.ShowDialogForEnergy, Key.F2),
-            ("TORPS", c.ShowDialogForPhotons, Key.F3),
-            ("TIME", c.ShowDialogForTime, Key.F4),
+            (R_strings_ui.info_enemy, c.ShowDialogForEnemy, Key.F1),
+            (R_strings_ui.status_energy, c.ShowDialogForEnergy, Key.F2),
+            (R_strings_ui.info_torpedoes, c.ShowDialogForPhotons, Key.F3),
+            (R_strings_ui.info_time, c.ShowDialogForTime, Key.F4),
         ];
         float width = (UiTheme.SidePanelWidth - 5 * 4f) / 4f;
         for (int i = 0; i < buttons.Length; i++)

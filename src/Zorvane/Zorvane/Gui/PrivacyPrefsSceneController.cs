@@ -33,7 +33,7 @@ public class PrivacyPrefsSceneController : MenuSceneControl
     /// <summary>The privacy scene: the explanation, the two consent toggles, the hidden age panel and Done (Enter).</summary>
     public static void Build(FrameLoop loop)
     {
-        var canvas = ScreenParts.NewScreen(loop, "PRIVACY CHOICES", out _);
+        var canvas = ScreenParts.NewScreen(loop, R_strings_ui.privacy_title, out _);
         var manager = loop.CreateObject("SettingsManager").Add(new GameSettingsManager { autoload = false });
         var screen = loop.CreateObject("PrivacyPrefsSceneController").Add(new PrivacyPrefsSceneController { settingsManager = manager, canvas = canvas });
         var panel = canvas.Add(MenuLook.NewPanel("PrivacyPanel"));
@@ -112,7 +112,7 @@ public class PrivacyPrefsSceneController : MenuSceneControl
         var caption = agePanel.Add(MenuLook.NewLabel(R_strings_ui.privacy_age, MenuLook.BodyText, "AgeCaption"));
         caption.VerticalAlignment = VerticalAlignment.Middle;
         caption.Layout.Fill(0, 0, 380, 0);
-        var options = new List<string> { "Not given" };
+        var options = new List<string> { R_strings_ui.privacy_age_not_given };
         options.AddRange(Enumerable.Range(1, OldestAgeOffered).Select(age => age.ToString(CultureInfo.InvariantCulture)));
         ages = agePanel.Add(new Dropdown(options, "AgePopupDropdown"));
         ages.Caption.FontSize = MenuLook.BodyText;

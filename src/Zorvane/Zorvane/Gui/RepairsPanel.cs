@@ -128,7 +128,7 @@ public class RepairsPanel : Component, IRepairsView
         var root = parent.Add(UiTheme.NewPanel("RepairsDialog"));
         UiTheme.AtRightEdge(root, PanelWidth, PanelHeight);
         panelRoot = root;
-        var title = root.Add(UiTheme.NewLabel("REPAIRS", UiTheme.TitleText, "Title", UiTheme.Accent));
+        var title = root.Add(UiTheme.NewLabel(R_strings_ui.repairs_title, UiTheme.TitleText, "Title", UiTheme.Accent));
         title.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(16f, 12f), new Vector2(PanelWidth - 32f, 32f));
         titleText = title;
         var explanation = root.Add(UiTheme.NewLabel("", UiTheme.SmallText, "Explanation", UiTheme.DimText));
@@ -140,7 +140,7 @@ public class RepairsPanel : Component, IRepairsView
             list.Layout.Fill(16f, 92f, 16f, 72f);
         }
         var buttonSize = new Vector2((PanelWidth - 3 * 16f) / 2f, 44f);
-        var ok = root.Add(UiTheme.NewButton("REPAIR", "Ok", OnOk, Key.Enter));
+        var ok = root.Add(UiTheme.NewButton(R_strings_ui.button_repair, "Ok", OnOk, Key.Enter));
         ok.Layout.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -14f), buttonSize);
         var cancel = root.Add(UiTheme.NewButton(R_strings_ui.button_cancel, "Cancel", OnCancel));
         cancel.Layout.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -14f), buttonSize);

@@ -89,8 +89,8 @@ public abstract class ReserveSceneControl : ZvSceneControl
     /// </summary>
     protected static void AddReserve(Canvas canvas, ReserveSceneControl screen)
     {
-        var coins = AddReserveButton(canvas, "COINS", "CoinsButton", Key.C, MenuLook.Gold, 0, out var coinsText);
-        var crystals = AddReserveButton(canvas, "CRYSTALS", "CrystalsButton", Key.R, MenuLook.Accent, 1, out var crystalsText);
+        var coins = AddReserveButton(canvas, R_strings_ui.button_coins, "CoinsButton", Key.C, MenuLook.Gold, 0, out var coinsText);
+        var crystals = AddReserveButton(canvas, R_strings_ui.button_crystals, "CrystalsButton", Key.R, MenuLook.Accent, 1, out var crystalsText);
         screen.coinsValue = coinsText;
         screen.crystalsValue = crystalsText;
         screen.coinsPopup = ScreenParts.NewNotice(canvas, "CoinsPopup", CoinsInfo, new Vector2(760, 260));

@@ -23,9 +23,9 @@ public class SavedGamesController : ZvSceneControl
     {
         var canvas = ScreenParts.NewScreen(loop, R_strings_ui.button_saved_games, out _);
         ScreenParts.AddTextPanel(canvas, R_strings_ui.saved_games_text, 110, new Vector2(760, 160));
-        var load = canvas.Add(MenuLook.NewButton("LOAD PROGRESS", "LoadButton", Key.L));
+        var load = canvas.Add(MenuLook.NewButton(R_strings_ui.button_load_progress, "LoadButton", Key.L));
         MenuLook.AtTop(load, 320, new Vector2(300, 60)).Layout.Position = new Vector2(-170, 320);
-        var save = canvas.Add(MenuLook.NewButton("SAVE PROGRESS", "SaveButton", Key.S));
+        var save = canvas.Add(MenuLook.NewButton(R_strings_ui.button_save_progress, "SaveButton", Key.S));
         MenuLook.AtTop(save, 320, new Vector2(300, 60)).Layout.Position = new Vector2(170, 320);
         var screen = loop.CreateObject("SavedGamesController").Add(new SavedGamesController
         {

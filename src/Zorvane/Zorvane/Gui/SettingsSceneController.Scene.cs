@@ -65,7 +65,7 @@ public partial class SettingsSceneController
     private static void AddDialogs(Canvas canvas, SettingsSceneController screen)
     {
         var size = new Vector2(780, 300);
-        screen.gameResetDialog = ScreenParts.NewPopup(canvas, "GameResetDialog", size, out var reset, out var resetButtons, "ERASE", R_strings_ui.button_cancel);
+        screen.gameResetDialog = ScreenParts.NewPopup(canvas, "GameResetDialog", size, out var reset, out var resetButtons, R_strings_ui.button_erase, R_strings_ui.button_cancel);
         reset.Text = GameResetQuestion;
         resetButtons[0].OnClick += screen.OnGameResetDialogOk;
         resetButtons[1].OnClick += screen.OnGameResetDialogCancel;

@@ -10,7 +10,7 @@ namespace Zorvane.Gui;
 /// <summary>The game's pages on the web: each button opens one fixed address in the desktop's browser.</summary>
 public class SocialSceneController : ZvSceneControl
 {
-    public const string About = "Follow the game, tell us what you think, or rate it in the store.\nEach button opens a page in your web browser.";
+    public const string About = R_strings_ui.social_text;
 
     /// <summary>Declared and not used.</summary>
     public Widget? rateItPanel;
@@ -27,10 +27,10 @@ public class SocialSceneController : ZvSceneControl
         {
             sceneMessageLine = MenuLook.AddMessageLine(loop, ScreenParts.MessageLineBottom),
         });
-        AddPageButton(panel, 0, "SOCIAL PAGE", "FacebookButton", Key.D1).OnClick += screen.OpenFacebookPage;
-        AddPageButton(panel, 1, "COMMUNITY GROUP", "GooglePlusButton", Key.D2).OnClick += screen.OpenGooglePlusPage;
-        AddPageButton(panel, 2, "BLOG", "TumblrButton", Key.D3).OnClick += screen.OpenTumblrPage;
-        AddPageButton(panel, 3, "RATE THE GAME", "RateAppButton", Key.D4).OnClick += screen.OpenRateAppPage;
+        AddPageButton(panel, 0, R_strings_ui.button_social_page, "FacebookButton", Key.D1).OnClick += screen.OpenFacebookPage;
+        AddPageButton(panel, 1, R_strings_ui.button_community_group, "GooglePlusButton", Key.D2).OnClick += screen.OpenGooglePlusPage;
+        AddPageButton(panel, 2, R_strings_ui.button_blog, "TumblrButton", Key.D3).OnClick += screen.OpenTumblrPage;
+        AddPageButton(panel, 3, R_strings_ui.button_rate_the_game, "RateAppButton", Key.D4).OnClick += screen.OpenRateAppPage;
         ScreenParts.AddBackButton(canvas).OnClick += screen.OnBackToMenu;
     }
 

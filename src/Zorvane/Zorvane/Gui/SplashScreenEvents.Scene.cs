@@ -7,7 +7,7 @@ namespace Zorvane.Gui;
 
 public partial class SplashScreenEvents
 {
-    public const string GameTitle = "ZORVANE";
+    public const string GameTitle = R_strings_ui.splash_title;
 
     /// <summary>
     /// The splash scene: the title and the Play button (Enter) in the group that fades, the quote below it,

@@ -26,11 +26,11 @@ public class StatsSceneController : ReserveSceneControl
         var canvas = ScreenParts.NewScreen(loop, R_strings_ui.button_statistics, out _);
         var screen = loop.CreateObject("StatsSceneController").Add(new StatsSceneController());
         AddReserve(canvas, screen);
-        var best = AddColumn(canvas, "BEST SINGLE MISSION", -300);
+        var best = AddColumn(canvas, R_strings_ui.stats_best_mission, -300);
         screen.statM1 = AddRow(best, 0, R_strings_ui.stats_coins_earned);
         screen.statM2 = AddRow(best, 1, R_strings_ui.stats_enemies_destroyed);
         screen.statM3 = AddRow(best, 2, R_strings_ui.stats_crystals_mined);
-        var all = AddColumn(canvas, "ALL MISSIONS", 300);
+        var all = AddColumn(canvas, R_strings_ui.stats_all_missions, 300);
         screen.statA1 = AddRow(all, 0, R_strings_ui.stats_coins_earned);
         screen.statA2 = AddRow(all, 1, R_strings_ui.stats_enemies_destroyed);
         screen.statA3 = AddRow(all, 2, R_strings_ui.stats_crystals_mined);

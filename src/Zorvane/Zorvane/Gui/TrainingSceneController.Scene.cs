@@ -44,7 +44,7 @@ public partial class TrainingSceneController
         var skip = ScreenParts.AddBackButton(canvas, R_strings_ui.button_skip, "SkipButton");
         skip.Hotkey = Key.S;
         var next = ScreenParts.AddCornerButton(canvas, R_strings_ui.button_next, "NextButton", Key.Enter);
-        screen.skipDialog = ScreenParts.NewPopup(canvas, "SkipDialog", new Vector2(700, 260), out var question, out var answers, "YES", "NO");
+        screen.skipDialog = ScreenParts.NewPopup(canvas, "SkipDialog", new Vector2(700, 260), out var question, out var answers, R_strings_ui.button_yes, R_strings_ui.button_no);
         question.Text = TrainingSkipQuestion;
         screen.skipDialogText = question;
         screen.sceneTransition = canvas.Add(new Panel(MenuLook.Background, "SceneTransition") { Active = false });

@@ -25,7 +25,7 @@ public partial class UpgradesSceneController
     /// </summary>
     public static void Build(FrameLoop loop)
     {
-        var canvas = ScreenParts.NewScreen(loop, "STARSHIP UPGRADES", out _);
+        var canvas = ScreenParts.NewScreen(loop, R_strings_ui.upgrades_title, out _);
         var screen = loop.CreateObject("UpgradesSceneController").Add(new UpgradesSceneController());
         AddReserve(canvas, screen);
         var prices = new Button[4];
@@ -68,7 +68,7 @@ public partial class UpgradesSceneController
         {
             priceText.Color = MenuLook.Gold;
         }
-        installed = card.Add(MenuLook.NewCentredLabel("INSTALLED", MenuLook.HeadingText, "Installed", MenuLook.Good));
+        installed = card.Add(MenuLook.NewCentredLabel(R_strings_ui.upgrade_installed, MenuLook.HeadingText, "Installed", MenuLook.Good));
         installed.Layout.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24, -20), new Vector2(200, 54));
         installed.Active = false;
     }

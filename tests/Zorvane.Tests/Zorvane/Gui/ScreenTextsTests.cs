@@ -60,6 +60,8 @@ public sealed class ScreenTextsTests : ScreenFixture
         { ZvC.SavedGamesScene, R_strings_ui.saved_games_text },
         { ZvC.PrivacyScene, R_strings_ui.privacy_text },
         { ZvC.StatisticsScene, R_strings_ui.stats_missions },
+        { ZvC.SocialScene, R_strings_ui.social_text },
+        { ZvC.MenuScene, R_strings_ui.menu_level_prefix + "3" },
         { ZvC.MenuScene, R_strings_ui.menu_restart_question },
         { ZvC.MenuScene, R_strings_ui.menu_rest_period_text },
     };
