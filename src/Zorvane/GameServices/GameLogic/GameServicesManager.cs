@@ -69,8 +69,14 @@ public partial class GameServicesManager
 
     public event AchievementPostedHandler? onAchievementRevealed;
 
+    private static GameServicesManager? sInstance;
+
     /// <summary>The process-wide facade.</summary>
-    public static GameServicesManager? Instance { get; set; }
+    public static GameServicesManager? Instance
+    {
+        get => sInstance;
+        set => sInstance = value;
+    }
 
     public GameProgress? Progress
     {
