@@ -27,17 +27,44 @@ public class PlaybackTests : PlayScreenApp
 
     private Response? Playing => Handler.responseList is { } list && Handler.currentResponse >= 1 ? list[Handler.currentResponse - 1] : null;
 
-    public static TheoryData<string, Key> ControlsAtPoints()
+    /// <summary>Each control by its key, and the action it runs, called as a click on it would whether it shows or not.</summary>
+    private static readonly (Key Key, Action<PlaySceneController> Action)[] Controls =
+    [
+        (Key.Escape, s => s.DoBackButtonAction()),
+        (Key.F10, s => s.OnPauseGame()),
+        (Key.C, s => s.OnSwitchView()),
+        (Key.Z, s => s.OnZoom()),
+        (Key.F1, s => s.ShowDialogForEnemy()),
+        (Key.F2, s => s.ShowDialogForEnergy()),
+        (Key.F3, s => s.ShowDialogForPhotons()),
+        (Key.F4, s => s.ShowDialogForTime()),
+    ];
+
+    public static TheoryData<string, Key, bool> ControlsAtPoints()
     {
-        var data = new TheoryData<string, Key>();
+        var data = new TheoryData<string, Key, bool>();
         foreach (string point in new[] { WaitedMessage, GameOverWindow, Animation })
         {
-            foreach (Key key in new[] { Key.Escape, Key.F10, Key.C, Key.Z, Key.F1, Key.F2, Key.F3, Key.F4 })
+            foreach (var control in Controls)
             {
-                data.Add(point, key);
+                data.Add(point, control.Key, false);
+                data.Add(point, control.Key, true);
             }
         }
         return data;
+    }
+
+    private void Press(Key key, bool byAction)
+    {
+        if (byAction)
+        {
+            Array.Find(Controls, c => c.Key == key).Action(Screen);
+            Frames(1);
+        }
+        else
+        {
+            PressKey(key);
+        }
     }
 
     /// <summary>Sends the command whose list reaches the point, and plays its frames until the point is on screen.</summary>
@@ -79,20 +106,20 @@ public class PlaybackTests : PlayScreenApp
 
     [Theory]
     [MemberData(nameof(ControlsAtPoints))]
-    public void A_control_pressed_while_a_list_plays_changes_nothing_and_the_playback_ends_as_usual(string point, Key key)
+    public void A_control_pressed_while_a_list_plays_changes_nothing_and_the_playback_ends_as_usual(string point, Key key, bool byAction)
     {
         PlayUntil(point);
         Assert.False(Screen.pauseButton!.Active || Screen.viewControls!.Active, "MENU or CHART shows at " + point);
         int commands = State.getExecutionCount();
         string before = Look();
-        PressKey(key);
+        Press(key, byAction);
         Assert.Equal(before, Look());
         if (point == WaitedMessage)
         {
             Screen.OnConversationEnd();
             Frames(1);
             before = Look();
-            PressKey(key);
+            Press(key, byAction);
             Assert.Equal(before, Look());
         }
         PlayOut();
