@@ -75,6 +75,8 @@ public sealed class RealPlayWindowTests : IClassFixture<WindowFixture>, IDisposa
         ShowCommands();
         input.QuickClick(CentreOf(ZvC.PlayCommands.Labels[ZvC.PlayCommands.Fire]));
         input.QuickClick(ScreenPoint(enemy));
+        // The quick click on PHASERS stays with the button: it selects no square of the world beneath it.
+        Assert.Equal(1, Screen.selectionManager!.CountSelections());
         Picture("phasers-armed");
         WatchThePlayback();
         input.QuickClick(CentreOf("CONFIRM"));
