@@ -97,6 +97,35 @@ public sealed partial class TextTablesTests
         Assert.Equal(C.OfficerType.AlienCommander, C.OfficerType.UnknownOfficer + 12);
     }
 
+    public static TheoryData<Type, string[], string[]> NamedEntries => new()
+    {
+        {
+            typeof(R_strings),
+            ["fwon", "fdeplete", "fcollision_lrmove", "fwon_training", "captain", "first_officer", "chief_engineer", "welcome_aboard",
+                "nothing_on_srs", "move_to_base_for_repair", "find_a_base_for_energy"],
+            ["rm_", "rmx_", "rt_", "gx_", "score_table_", "rank_", "achievement_"]
+        },
+        { typeof(R_strings_m), ["storyTitle1", "story1", "storyTitle2", "story2", "storyTitle3", "story3"], ["l1_", "l2_", "supercommander_"] },
+        { typeof(R_strings_t), ["training_title", "help_title", "training_step1", "training_step19"], ["training_step", "help_"] },
+        { typeof(R_strings_ui), ["obj_title_o1", "obj_text_o1", "change_level_question"], ["obj_title_", "obj_text_", "gx_"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(NamedEntries))]
+    public void Each_table_holds_the_names_and_the_kinds_of_text_it_is_described_with(Type table, string[] names, string[] prefixes)
+    {
+        var texts = Texts(table);
+        Assert.Equal([], names.Where(n => !texts.ContainsKey(n)).ToArray());
+        Assert.Equal([], prefixes.Where(p => !texts.Keys.Any(k => k.StartsWith(p, StringComparison.Ordinal))).ToArray());
+        Assert.DoesNotContain(texts, t => string.IsNullOrWhiteSpace(t.Value) && t.Key != "EmptyString");
+    }
+
+    [Fact]
+    public void The_crystal_prompts_are_three()
+    {
+        Assert.Equal(3, Texts(typeof(R_strings)).Keys.Count(k => k.StartsWith("rmx_", StringComparison.Ordinal)));
+    }
+
     /// <summary>The story keys named by the story table, by action and level band.</summary>
     private static readonly string[] StoryKeys =
     [

@@ -282,6 +282,12 @@ public static class R_strings
     public const string fcollision_lrmove =
         "We landed on a star or blackhole as we warped into a quadrant. Our ship was annihilated.";
 
+    // No screen shows these two: the end text of a won training mission and the advice for an empty short-range scan.
+    public const string fwon_training =
+        "Victory! You have completed your training mission. You are ready to command a starship.";
+    public const string nothing_on_srs =
+        "There is nothing on the short-range scan, Captain. Use the CHART view to find the enemy.";
+
     // Officer titles.
     public const string unknown_officer = "Unknown Officer";
     public const string captain = "Captain";

@@ -46,4 +46,10 @@ public static class R_strings_t
         "The CHART shows 8 quadrants wide by 8 quadrants high.\nAs you explore, the computer fills in data from the sensors.\nRed dots indicate enemy starships; white dots, stars.";
     public const string training_step19 =
         "We are under attack! ... Training is over.\nYou are hereby promoted to Captain.\nYour first mission: Save our world.";
+
+    // The earlier, thirteen-step training's own two steps; its other steps are the steps above.
+    public const string old_training_move_and_weapons =
+        "MOVE - click a square to move to\nPHASERS - click 1-3 enemy ships to fire phasers at\nPHOTONS - click 1-3 points to fire torpedoes at";
+    public const string old_training_multiple_targets =
+        "To select multiple targets for PHASERS and PHOTONS,\nclick up to 3 targets before confirming.";
 }

@@ -11,7 +11,7 @@ namespace Zorvane.Gui;
 public class MainMenuEventsV1 : MainMenuEvents
 {
     public const string DebuggingMessage = "... debugging ...";
-    public const string DefaultPostAuthenticationMessage = "Game data loaded for {0}\nReady to play.";
+    public const string DefaultPostAuthenticationMessage = Strings.SignedInToPlay;
 
     public string postAuthenticationMessage = DefaultPostAuthenticationMessage;
 

@@ -11,9 +11,8 @@ public class OldTrainingSceneController : TrainingSceneController
 {
     public new const int NumSteps = 13;
     public new const int ChartScreenShows = 12;
-    public const string MoveAndWeaponsStep =
-        "MOVE - click a square to move to\nPHASERS - click 1-3 enemy ships to fire phasers at\nPHOTONS - click 1-3 points to fire torpedoes at";
-    public const string MultipleTargetsStep = "To select multiple targets for PHASERS and PHOTONS,\nclick up to 3 targets before confirming.";
+    public const string MoveAndWeaponsStep = R_strings_t.old_training_move_and_weapons;
+    public const string MultipleTargetsStep = R_strings_t.old_training_multiple_targets;
 
     public Widget? scanScreen;
     public Widget? chartScreen;
