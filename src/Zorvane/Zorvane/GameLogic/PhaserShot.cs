@@ -6,11 +6,16 @@ namespace Zorvane.GameLogic;
 
 /// <summary>
 /// A phaser beam. Its sprite runs along its local y axis from its origin, so its y scale is its length: the
-/// beam grows to the target during the first tenth of its time, then its width flickers until it ends. The
-/// end is raised in the frame after the beam's time is up.
+/// beam grows to the target during the first tenth of its time, then reaches it and flickers, between
+/// <see cref="MinFlickerWidth"/> and its full width, until it ends. The end is raised in the frame after the
+/// beam's time is up.
 /// </summary>
 public class PhaserShot : Component
 {
+    /// <summary>The narrowest the flicker makes the beam, as a share of its full width.</summary>
+    public const float MinFlickerWidth = 0.75f;
+    private const float FlickersPerSecond = 9f;
+
     public int shotType = 1;
     public SceneObject? firingObject;
     public SceneObject? targetObject;
@@ -79,7 +84,9 @@ public class PhaserShot : Component
         }
         else
         {
-            nextScale.X = MathF.Sin((float)Loop.Time) * 0.7f * initialScale.X;
+            float flicker = 0.5f + 0.5f * MathF.Sin(timeSoFar * FlickersPerSecond * MathF.Tau);
+            nextScale = new Vector3((MinFlickerWidth + (1f - MinFlickerWidth) * flicker) * initialScale.X,
+                distanceToTarget * initialScale.Y, initialScale.Z);
         }
         Transform.LocalScale = nextScale;
     }

@@ -28,12 +28,14 @@ public static partial class WorldTemplates
     public const float ShipSize = 0.92f;
     public const float PlanetSize = 0.95f;
     public const float TouchRadius = 0.5f;
+    /// <summary>The phaser beam's width in sectors: at the farthest zoom still several pixels across.</summary>
+    public const float PhaserBeamWidth = 0.32f;
 
     public static readonly Template Explosion = ExplosionTemplate("Explosion", 1.4f, new Color(255, 170, 90));
     public static readonly Template Nova = ExplosionTemplate("Nova", 2f, new Color(170, 210, 255));
     public static readonly Template PhaserShot = new("PhaserShot", o =>
     {
-        Sprite(o, EffectArt.PhaserBeam, new Vector2(0.22f, 1f), Layers.Shots, new Color(255, 120, 70), new Vector2(0.5f, 0f));
+        Sprite(o, EffectArt.PhaserBeam, new Vector2(PhaserBeamWidth, 1f), Layers.Shots, new Color(255, 120, 70), new Vector2(0.5f, 0f));
         o.Add(new PhaserShot());
     });
     public static readonly Template PhotonShot = new("PhotonShot", o =>

@@ -157,6 +157,28 @@ public sealed class WeaponDisplayViewTests : WorldTestBase
     }
 
     [Fact]
+    public void A_phaser_beam_reaches_its_target_and_keeps_most_of_its_width_until_it_ends()
+    {
+        Fire(displays.Phaser, ship, enemy, ZvC.Anim.PhaserFireDuration);
+        Frame();
+        Frame();
+        var beam = Assert.Single(ship.GetComponentsInTree<PhaserShot>());
+        var widths = new List<float>();
+        while (beam.changing)
+        {
+            Frame();
+            if (beam.smoothTime > 0.1f)
+            {
+                widths.Add(beam.Transform.LocalScale.X / beam.initialScale.X);
+                Assert.Equal(3f, beam.Transform.LocalScale.Y, 4);
+            }
+        }
+        Assert.True(widths.Count > 10, "the beam ended in its growth");
+        Assert.InRange(widths.Min(), PhaserShot.MinFlickerWidth - 0.001f, 1f);
+        Assert.True(widths.Max() - widths.Min() > 0.1f, "the beam does not flicker");
+    }
+
+    [Fact]
     public void The_energy_bar_of_a_K_target_drains_from_full_toward_a_third_and_stops_near_80_with_one_phaser()
     {
         var display = displays.Phaser;

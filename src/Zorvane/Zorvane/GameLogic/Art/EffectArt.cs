@@ -149,8 +149,9 @@ public static class EffectArt
         canvas.Glow(p =>
         {
             float x = MathF.Abs(p.X);
-            float core = MathF.Exp(-x * x * 60f);
-            float glow = MathF.Exp(-x * x * 6f) * 0.6f;
+            // A white-hot core of about a third of the width inside an orange glow that fills the rest.
+            float core = MathF.Exp(-x * x * 18f);
+            float glow = MathF.Exp(-x * x * 3f) * 0.75f;
             var color = Mix(Rgb(255, 120, 70), Rgb(255, 250, 230), core);
             return WithAlpha(color, core + glow);
         });
