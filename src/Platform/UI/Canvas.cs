@@ -39,6 +39,13 @@ public sealed class Canvas : Widget
     /// </summary>
     public bool KeepsReferenceInside { get; set; }
 
+    /// <summary>
+    /// The smallest scale the canvas takes (0 for none), above the reference cap but never so large that the
+    /// reference height leaves the window: in a small window the widgets anchored to its sides keep a readable
+    /// size and the room between them shrinks instead.
+    /// </summary>
+    public float MinimumScale { get; set; }
+
     /// <summary>Canvases with a higher order are drawn later and get the pointer first.</summary>
     public int SortOrder { get; set; }
 
@@ -63,7 +70,8 @@ public sealed class Canvas : Widget
         float logWidth = MathF.Log2(screenWidth / ReferenceWidth);
         float logHeight = MathF.Log2(screenHeight / ReferenceHeight);
         float scale = MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
-        return KeepsReferenceInside ? MathF.Min(scale, MathF.Min(screenWidth / ReferenceWidth, screenHeight / ReferenceHeight)) : scale;
+        float inside = KeepsReferenceInside ? MathF.Min(scale, MathF.Min(screenWidth / ReferenceWidth, screenHeight / ReferenceHeight)) : scale;
+        return MathF.Max(inside, MathF.Min(MinimumScale, screenHeight / ReferenceHeight));
     }
 
     /// <summary>Converts a screen point in pixels to reference units from the canvas's top-left corner.</summary>

@@ -24,6 +24,18 @@ public class CanvasTests
         Assert.Equal(expected, canvas.ScaleFor(width, height), 5);
     }
 
+    /// <summary>A minimum scale holds in a small window, short of letting the reference height leave it.</summary>
+    [Theory]
+    [InlineData(800, 600, 0.75f)]
+    [InlineData(640, 480, 0.6666667f)]
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1024, 768, 0.8f)]
+    public void A_minimum_scale_keeps_small_windows_from_shrinking_below_it(float width, float height, float expected)
+    {
+        var canvas = new Canvas(1280, 720, 0.5f) { KeepsReferenceInside = true, MinimumScale = 0.75f };
+        Assert.Equal(expected, canvas.ScaleFor(width, height), 5);
+    }
+
     [Fact]
     public void A_match_outside_zero_to_one_is_clamped_and_nan_counts_as_width()
     {

@@ -33,7 +33,7 @@ public partial class ChartQuadrantView
         var baseMark = cell.Add(UiTheme.NewLabel("B", UiTheme.SmallText, "Base", UiTheme.Starbase));
         baseMark.Layout.Stretch(new Vector2(0.06f, 0.72f), new Vector2(0.5f, 1f));
         baseLabel = baseMark;
-        var name = cell.Add(UiTheme.NewLabel("", UiTheme.SmallText * 0.8f, "QuadName", UiTheme.DimText));
+        var name = cell.Add(UiTheme.NewLabel("", UiTheme.SmallText, "QuadName", UiTheme.DimText));
         name.Layout.Stretch(new Vector2(0.06f, 0f), new Vector2(1f, 0.25f));
         name.Active = false;
         quadName = name;

@@ -31,6 +31,7 @@ public static partial class PlayScreenScene
     {
         Camera camera = MainCamera(loop);
         var canvas = SceneScaffold.AddCanvas(loop, UiTheme.MatchWidthOrHeight);
+        canvas.MinimumScale = UiTheme.MinimumPlayScale;
         var world = loop.CreateObject(GameWorldBuilder.GameWorldName);
         var holder = world.Add(new GameWorldHolder());
         var templates = WorldTemplates.Fill(world.Add(new PlaySceneTemplates()));
@@ -156,6 +157,10 @@ public static partial class PlayScreenScene
             chart.BuildPreview(frame);
         }
         chart.quadOverlay = quadOverlay;
+        quadOverlay.worldArea = () => WorldArea(controller);
+        quadOverlay.shipOnScreen = () => controller.starship is { } ship && controller.mainCamera is { } camera
+            ? camera.WorldToScreen(ship.Transform.Position)
+            : null;
         controller.chartPanel = chart;
         controller.quadrantOverlay = chart.quadrantOverlayView;
         BindChartCells(chart, controller);
@@ -165,6 +170,23 @@ public static partial class PlayScreenScene
             AddInfoButtons(previews, controller);
         }
         return panels;
+    }
+
+    /// <summary>
+    /// The screen rectangle of the world between the widest left panel (the officer's message) and the command
+    /// column, inside the safe area, whether or not the panels show at the moment.
+    /// </summary>
+    private static Rect? WorldArea(PlaySceneController controller)
+    {
+        if (controller.safeArea is not { } safe || safe.Canvas is not { } canvas)
+        {
+            return null;
+        }
+        float scale = canvas.ScaleFactor;
+        var frame = safe.Rect;
+        float left = frame.X + (UiTheme.Margin + MathF.Max(UiTheme.SidePanelWidth, ConversationPanel.PanelWidth)) * scale;
+        float right = frame.Right - (UiTheme.Margin + CommandsPanel.PageWidth) * scale;
+        return new Rect(left, frame.Y, MathF.Max(right - left, 0f), frame.Height);
     }
 
     /// <summary>Enter, or a click anywhere on the message, closes the conversation as its CONTINUE button does.</summary>

@@ -16,6 +16,10 @@ public partial class QuadrantOverlay : Component
 {
     public const float mFinalAlpha = 0.13f;
     public const float LabelOffsetAtBottom = -10f;
+    /// <summary>Canvas units between the name and the edge of the world area.</summary>
+    public const float NameGap = 12f;
+    /// <summary>Canvas units kept between the name and the ship's centre.</summary>
+    public const float ShipClearance = 60f;
 
     public float fadeTime = 2.5f;
     public Coord quadrant = new();
@@ -29,6 +33,10 @@ public partial class QuadrantOverlay : Component
     public Coord scoord = new(1, 1);
     public float mInitialAlpha = 1f;
     public Color color = Color.White;
+    /// <summary>The screen rectangle the world shows between the side panels; with one, the name stands in it.</summary>
+    public Func<Rect?>? worldArea;
+    /// <summary>Where the starship is on the screen, which the name keeps clear of.</summary>
+    public Func<Vector2?>? shipOnScreen;
 
     protected override void Awake()
     {
@@ -105,6 +113,32 @@ public partial class QuadrantOverlay : Component
             }
         }
         attachedLabel?.ShowLabel(visible);
+        if (visible)
+        {
+            KeepNameInView();
+        }
+    }
+
+    /// <summary>
+    /// The name stands centred at the top of the world between the side panels, or at its bottom while the ship
+    /// is near the top: never under a panel, never over the ship.
+    /// </summary>
+    private void KeepNameInView()
+    {
+        if (worldArea?.Invoke() is not { } area || attachedLabel?.label is not { } label || label.Canvas is not { } canvas)
+        {
+            return;
+        }
+        float scale = canvas.ScaleFactor;
+        float h = label.PreferredHeight * scale;
+        float top = area.Y + NameGap * scale + h / 2f;
+        float bottom = area.Bottom - NameGap * scale - h / 2f;
+        bool shipNearTop = shipOnScreen?.Invoke() is { } ship && ship.Y < top + h / 2f + ShipClearance * scale;
+        var centre = new Vector2(area.Center.X, shipNearTop ? bottom : top);
+        label.Layout.AnchorMin = Vector2.Zero;
+        label.Layout.AnchorMax = Vector2.Zero;
+        label.Layout.Pivot = new Vector2(0.5f, 0.5f);
+        label.Layout.Position = canvas.ScreenToCanvas(centre);
     }
 
     public void FadeOut(float nsecs)

@@ -15,6 +15,10 @@ public static class UiTheme
     /// <summary>Half way between keeping the reference width and the reference height when the window is resized.</summary>
     public const float MatchWidthOrHeight = 0.5f;
     public const float SmallText = 16f;
+    /// <summary>The readable floor of the play screen's smallest texts, in pixels.</summary>
+    public const float MinimumTextPixels = 12f;
+    /// <summary>The play screen's canvas keeps its small texts at <see cref="MinimumTextPixels"/> in a small window.</summary>
+    public const float MinimumPlayScale = MinimumTextPixels / SmallText;
     public const float BodyText = 20f;
     public const float TitleText = 26f;
     public const float SidePanelWidth = 250f;

@@ -219,7 +219,7 @@ public sealed class ScreenLayoutTests : ScreenFixture
 
     [Theory]
     [MemberData(nameof(SizeCases))]
-    public void Every_button_of_the_play_screen_lies_inside_the_window(int width, int height)
+    public void Every_button_of_the_play_screen_lies_inside_the_window_and_every_text_is_readable(int width, int height)
     {
         OpenWith(ZvC.PlayScene, record: Players.Configured(3, clearedThrough: 2));
         var play = Screen<PlaySceneController>();
@@ -236,6 +236,12 @@ public sealed class ScreenLayoutTests : ScreenFixture
             .Where(p => p.Widget is Selectable && !ScreenLayout.Inside(p.Area, width, height))
             .Select(p => p.Name);
         Assert.Empty(outside);
+
+        var small = ScreenLayout.VisibleParts(UiLayer.Of(Loop).Canvases)
+            .Select(p => p.Widget is Label label ? label : (p.Widget as Button)?.Label)
+            .Where(l => l is { Text.Length: > 0 } && l.FontSize * l.Scale.Y < UiTheme.MinimumTextPixels - 0.01f)
+            .Select(l => l!.Text + " " + l.FontSize * l.Scale.Y + "px");
+        Assert.Empty(small);
     }
 
     [Theory]
