@@ -46,4 +46,24 @@ public sealed class PlayScreenPicturesTests : PlayScreenApp
         Assert.True(conversation.imageHolder.Enabled && conversation.imageHolder.IsActiveInHierarchy, "the conversation hides the portrait");
         Assert.Equal(C.OFFICER_TITLES[officer], conversation.titleText!.Text);
     }
+
+    [Fact]
+    public void The_conversation_grows_to_hold_a_long_message_and_returns_to_its_size_for_a_short_one()
+    {
+        StartQuietly(3);
+        var conversation = (ConversationPanel)Screen.conversationPanel!;
+        var root = conversation.panelRoot!;
+        var message = conversation.messageText!;
+
+        Screen.ShowConversation(C.OfficerType.FirstOfficer, starship.game.R_strings_m.l1_first_officer_short_training);
+        Frames(3);
+        Assert.True(message.LineCount * message.FontSize * message.Scale.Y * message.LineSpacing <= message.Rect.Height + 1f,
+            $"{message.LineCount} lines of the message do not fit its {message.Rect.Height} pixels");
+        Assert.True(root.Layout.Size.Y > ConversationPanel.PanelHeight, "the panel did not grow for a long message");
+
+        Screen.OnConversationEnd();
+        Screen.ShowConversation(C.OfficerType.HelmOfficer, "Aye, sir.");
+        Frames(3);
+        Assert.Equal(ConversationPanel.PanelHeight, root.Layout.Size.Y);
+    }
 }
