@@ -86,6 +86,14 @@ public sealed class ScreenTextsTests : ScreenFixture
         Assert.StartsWith("Click a price", R_strings_ui.upgrade_hint, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void The_social_screen_names_its_pages_in_plain_words()
+    {
+        var texts = TextsOn(ZvC.SocialScene);
+        Assert.Equal([], new[] { "SOCIAL PAGE", "COMMUNITY GROUP", "BLOG", "RATE THE GAME" }.Where(t => !texts.Contains(t)).ToArray());
+        Assert.Equal("Game services sign-in", ZvC.GameServicesSigninLabel);
+    }
+
     [Theory]
     [InlineData(1, R_strings_m.storyTitle1, R_strings_m.story1)]
     [InlineData(2, R_strings_m.storyTitle2, R_strings_m.story2)]
