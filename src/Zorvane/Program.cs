@@ -1,3 +1,4 @@
+using GameServices.GameLogic;
 using Platform;
 using Platform.RaylibBackend;
 using starship.data;
@@ -34,6 +35,7 @@ internal static class Program
             loop.Run();
         }
         GameSnapshotDao.WaitForPendingSave();
+        GameProgress.WaitForPendingSave();
         return 0;
     }
 }

@@ -4,30 +4,37 @@ namespace Platform.Core;
 
 /// <summary>
 /// Saves a record to its file off the calling thread: the record is rendered into a buffer that the saves reuse
-/// and written with <see cref="SafeFile.WriteAllBytes"/>. One save runs at a time; a save asked for while another
+/// and written with <see cref="SafeFile.WriteAllBytes"/>, into the file's folder, made when missing. One save runs at a time; a save asked for while another
 /// runs waits, and a newer one replaces it before it starts, so the newest always wins. A failed save is reported
 /// to <see cref="SaveFailures"/> and the old file stays. Records handed over belong to the saver from then on.
 /// </summary>
+/// <remarks>
+/// PERF: the hand-over takes no lock, so a frame thread never waits for a saver thread that the system has put
+/// aside while it held one.
+/// </remarks>
 /// <typeparam name="T">The record saved.</typeparam>
 public sealed class BackgroundSave<T>
     where T : class
 {
-    private readonly object gate = new();
     private readonly string name;
     private readonly Action<T, IBufferWriter<byte>> render;
+    private readonly Action<T>? failed;
     private readonly ArrayBufferWriter<byte> output = new(64 * 1024);
-    private (string Path, T Record)? waiting;
-    private bool draining;
+    private Job? waiting;
+    // 1 from the moment a save starts the saver until the saver finds nothing more waiting.
+    private int draining;
     private Task running = Task.CompletedTask;
 
     /// <param name="name">The file as a failure report names it.</param>
     /// <param name="render">Writes the record's file content into the buffer; runs on the saver's thread.</param>
-    public BackgroundSave(string name, Action<T, IBufferWriter<byte>> render)
+    /// <param name="failed">Runs on the saver's thread after a save of the record failed and was reported.</param>
+    public BackgroundSave(string name, Action<T, IBufferWriter<byte>> render, Action<T>? failed = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(render);
         this.name = name;
         this.render = render;
+        this.failed = failed;
     }
 
     /// <summary>Saves the record to the file soon; returns at once.</summary>
@@ -35,44 +42,45 @@ public sealed class BackgroundSave<T>
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(record);
-        lock (gate)
+        Interlocked.Exchange(ref waiting, new Job(path, record));
+        if (Interlocked.CompareExchange(ref draining, 1, 0) == 0)
         {
-            waiting = (path, record);
-            if (!draining)
-            {
-                draining = true;
-                running = Task.Run(Drain);
-            }
+            Volatile.Write(ref running, Task.Run(Drain));
         }
     }
 
     /// <summary>Returns when every save asked for so far has finished, written or failed.</summary>
     public void WaitForPending()
     {
-        Task last;
-        lock (gate)
+        var spin = new SpinWait();
+        while (true)
         {
-            last = running;
+            Task last = Volatile.Read(ref running);
+            last.Wait();
+            if (Volatile.Read(ref draining) == 0 && Volatile.Read(ref waiting) is null)
+            {
+                return;
+            }
+            // A save has started the saver and is about to publish its task.
+            spin.SpinOnce();
         }
-        last.Wait();
     }
 
     private void Drain()
     {
         while (true)
         {
-            (string Path, T Record) next;
-            lock (gate)
+            if (Interlocked.Exchange(ref waiting, null) is { } next)
             {
-                if (waiting is not { } job)
-                {
-                    draining = false;
-                    return;
-                }
-                next = job;
-                waiting = null;
+                Write(next.Path, next.Record);
+                continue;
             }
-            Write(next.Path, next.Record);
+            Volatile.Write(ref draining, 0);
+            // A save asked for after the exchange and before the flag was cleared found the saver running and started none.
+            if (Volatile.Read(ref waiting) is null || Interlocked.CompareExchange(ref draining, 1, 0) != 0)
+            {
+                return;
+            }
         }
     }
 
@@ -82,12 +90,16 @@ public sealed class BackgroundSave<T>
         {
             output.ResetWrittenCount();
             render(record, output);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             SafeFile.WriteAllBytes(path, output.WrittenSpan);
         }
         // No caller is left to take any failure, so every one counts as a failed save, as the app's own saves count theirs.
         catch (Exception e)
         {
             SaveFailures.Report("write " + name, e);
+            failed?.Invoke(record);
         }
     }
+
+    private sealed record Job(string Path, T Record);
 }

@@ -34,6 +34,13 @@ public static class DataFolder
         return Path.Combine(FullPath, plain);
     }
 
+    /// <summary>
+    /// The path that <see cref="PathOf"/> gives, without making the folder: no call of the file system, for a save
+    /// that runs off the frame thread and makes the folder there.
+    /// </summary>
+    /// <exception cref="ArgumentException">The name is not a plain file name.</exception>
+    public static string PlannedPathOf(string name) => Path.Combine(Resolve(), PlainFileName(name));
+
     /// <summary>Puts a folder in place of the usual one (tests); null goes back to the usual one.</summary>
     public static void SetOverride(string? folder) => overrideFolder = folder is null ? null : Path.GetFullPath(folder);
 

@@ -84,4 +84,17 @@ public sealed class BackgroundSaveTests : IDisposable
         Assert.Equal("new", File.ReadAllText(path));
         Assert.Equal(["record.json"], temp.FileNames());
     }
+
+    [Fact]
+    public void A_save_makes_the_folder_of_its_file_when_it_is_missing()
+    {
+        var saver = new BackgroundSave<string>("record.json", Render);
+        string path = Path.Combine(temp.PathOf("not-yet"), "record.json");
+
+        saver.Save(path, "first");
+        saver.WaitForPending();
+
+        Assert.Equal("first", File.ReadAllText(path));
+        Assert.False(SaveFailures.AnyThisRun, "a save that worked was counted as failed");
+    }
 }

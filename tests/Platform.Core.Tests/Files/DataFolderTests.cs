@@ -42,6 +42,7 @@ public sealed class DataFolderTests : IDisposable
         DataFolder.SetOverride(temp.FullPath);
 
         Assert.Throws<ArgumentException>(() => DataFolder.PathOf(name));
+        Assert.Throws<ArgumentException>(() => DataFolder.PlannedPathOf(name));
     }
 
     [Theory]
@@ -65,6 +66,15 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.True(Directory.Exists(folder), "the data folder was not created");
         Assert.Equal(folder, Path.GetDirectoryName(path));
+    }
+
+    [Fact]
+    public void A_planned_path_lies_in_the_folder_that_would_be_used_and_makes_none()
+    {
+        Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, temp.PathOf("from-env"));
+
+        Assert.Equal(Path.Combine(temp.PathOf("from-env"), "game_progress.json"), DataFolder.PlannedPathOf("/game_progress.json"));
+        Assert.False(Directory.Exists(temp.PathOf("from-env")), "a planned path made the data folder");
     }
 
     [Fact]

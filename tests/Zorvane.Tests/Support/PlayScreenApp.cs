@@ -2,7 +2,6 @@ using corvex;
 using GameServices.Loader;
 using Platform.Core;
 using starship;
-using starship.data;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
 using Zorvane.Gui;
@@ -59,11 +58,11 @@ public partial class PlayScreenApp : AppFixture
         return Screen;
     }
 
-    /// <summary>Runs the frames, then lets the snapshot saves that they asked for finish, so a test sees their files and failures.</summary>
+    /// <summary>Runs the frames, then lets the saves that they asked for finish, so a test sees their files and failures.</summary>
     public void Frames(int count)
     {
         Loop.RunFrames(count, ScreenLoop.FrameSeconds);
-        GameSnapshotDao.WaitForPendingSave();
+        SettleSaves();
     }
 
     public override void Dispose()

@@ -1,3 +1,4 @@
+using GameServices.GameLogic;
 using GameServices.UtilCode;
 using Platform.Core;
 using starship.data;
@@ -36,10 +37,24 @@ public class StoredFilesFixture : IDisposable
 
     public string PathOf(string name) => Path.Combine(Folder, name.TrimStart('/'));
 
-    public string[] FileNames() =>
-        [.. Directory.EnumerateFileSystemEntries(Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal)!];
+    /// <summary>Returns when the saves that run off the frame thread (the mission snapshot's, the record's) have finished.</summary>
+    public static void SettleSaves()
+    {
+        GameSnapshotDao.WaitForPendingSave();
+        GameProgress.WaitForPendingSave();
+    }
 
-    public string ReadFile(string name) => File.ReadAllText(PathOf(name));
+    public string[] FileNames()
+    {
+        SettleSaves();
+        return [.. Directory.EnumerateFileSystemEntries(Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal)!];
+    }
+
+    public string ReadFile(string name)
+    {
+        SettleSaves();
+        return File.ReadAllText(PathOf(name));
+    }
 
     public void WriteFile(string name, string text) => File.WriteAllText(PathOf(name), text);
 
@@ -79,7 +94,7 @@ public class StoredFilesFixture : IDisposable
 
     public virtual void Dispose()
     {
-        GameSnapshotDao.WaitForPendingSave();
+        SettleSaves();
         WallClock.Use(null);
         DebugLog.SetSink(null);
         DataFolder.SetOverride(null);

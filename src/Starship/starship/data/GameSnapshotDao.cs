@@ -41,7 +41,8 @@ public class GameSnapshotDao : DataAccessObject<GameSnapshot>
     /// been written yet. A failed write is reported as failed saves are, and the old file stays. The snapshot belongs
     /// to the save from then on.
     /// </summary>
-    public void SaveGameSnapshotInBackground(GameSnapshot gsnap) => Background.Save(jsonDataPathname(), gsnap);
+    public void SaveGameSnapshotInBackground(GameSnapshot gsnap) =>
+        Background.Save(DataFolder.PlannedPathOf(dataFilename()), gsnap);
 
     /// <summary>Returns when the background saves asked for so far have finished.</summary>
     public static void WaitForPendingSave() => Background.WaitForPending();

@@ -9,6 +9,10 @@ public partial class GameProgress
 {
     private static readonly UTF8Encoding TextEncoding = new(encoderShouldEmitUTF8Identifier: false);
 
+    private static readonly BackgroundSave<PendingText> Background = new(GpDataFilename,
+        (pending, output) => TextEncoding.GetBytes(pending.Text, output),
+        pending => pending.Record.mDirty = true);
+
     /// <summary>The record's compact JSON text (after <see cref="PrepareToStore"/>).</summary>
     public override string ToString()
     {
@@ -43,6 +47,7 @@ public partial class GameProgress
     /// </summary>
     public virtual bool SaveToDisk()
     {
+        WaitForPendingSave();
         string text = ToString();
         if (!StoredFiles.TryWrite(GpDataFilename, text))
         {
@@ -51,6 +56,26 @@ public partial class GameProgress
         mDirty = false;
         return true;
     }
+
+    /// <summary>
+    /// Saves as <see cref="SaveToDisk"/> does, with the flushed write and rename off the calling thread: the text
+    /// is taken and the flag cleared now, and a newer save replaces one that has not been written yet. A write that
+    /// fails is reported as failed saves are, keeps the old file and marks the record unsaved again.
+    /// </summary>
+    public virtual bool SaveToDiskInBackground()
+    {
+        string text = ToString();
+        if (!StoredFiles.TryStore("write " + GpDataFilename,
+                () => Background.Save(DataFolder.PlannedPathOf(GpDataFilename), new PendingText(this, text))))
+        {
+            return false;
+        }
+        mDirty = false;
+        return true;
+    }
+
+    /// <summary>Returns when the background saves of the record asked for so far have finished.</summary>
+    public static void WaitForPendingSave() => Background.WaitForPending();
 
     /// <summary>
     /// Fills the record from its file; a missing or unreadable file leaves it as it is, and a damaged one is kept
@@ -62,6 +87,7 @@ public partial class GameProgress
         {
             return;
         }
+        WaitForPendingSave();
         string? text = StoredFiles.TryRead(GpDataFilename);
         if (text is not null && !gp.SetFromString(text))
         {
@@ -76,7 +102,11 @@ public partial class GameProgress
         return gp;
     }
 
-    public static void EraseGameProgress() => StoredFiles.Erase(GpDataFilename);
+    public static void EraseGameProgress()
+    {
+        WaitForPendingSave();
+        StoredFiles.Erase(GpDataFilename);
+    }
 
     /// <summary>A new record, filled from the text when it is not empty.</summary>
     public static GameProgress FromString(string? s)
@@ -157,3 +187,6 @@ public partial class GameProgress
         where T : class =>
         entries is not null && entries.Length == length && Array.TrueForAll(entries, e => e is not null);
 }
+
+/// <summary>A record's text on its way to the file, and the record that is unsaved again if the write fails.</summary>
+internal sealed record PendingText(GameProgress Record, string Text);

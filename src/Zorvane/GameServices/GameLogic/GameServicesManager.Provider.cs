@@ -95,6 +95,15 @@ public partial class GameServicesManager
         }
     }
 
+    /// <summary>Saves a record with unsaved changes to its file off the calling thread.</summary>
+    public virtual void AutoSaveToDiskInBackground()
+    {
+        if (mProgress is { Dirty: true })
+        {
+            mProgress.SaveToDiskInBackground();
+        }
+    }
+
     public virtual void CancelLoadingFromGameServices() => mLoadingFromPlayGames = false;
 
     public virtual void FlushAchievements()

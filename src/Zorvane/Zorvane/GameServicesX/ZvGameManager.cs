@@ -11,8 +11,8 @@ public class ZvGameManager : GameManager
     public bool missionInProgress;
 
     /// <summary>
-    /// Marks the record restartable once a mission runs (unless the game is over), then writes it when dirty.
-    /// Nothing without a services facade.
+    /// Marks the record restartable once a mission runs (unless the game is over), then writes it when dirty, off
+    /// the frame thread. Nothing without a services facade.
     /// </summary>
     public void SaveGameProgressAfterCommand(GameState gstate, GameServicesManager? gsm)
     {
@@ -28,7 +28,7 @@ public class ZvGameManager : GameManager
         if (record.Dirty)
         {
             missionInProgress = record.Restartable;
-            gsm.AutoSaveToDisk();
+            gsm.AutoSaveToDiskInBackground();
         }
     }
 

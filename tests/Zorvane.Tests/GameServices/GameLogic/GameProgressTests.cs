@@ -81,6 +81,41 @@ public sealed class GameProgressTests : StoredFilesFixture
     }
 
     [Fact]
+    public void A_background_save_writes_the_record_as_it_was_asked_for_and_the_next_load_reads_the_newest()
+    {
+        var record = new ZvGameProgress { LastScore = 100 };
+
+        Assert.True(record.SaveToDiskInBackground(), "asking for the save should succeed");
+        Assert.False(record.Dirty, "the save took the record's changes");
+        record.LastScore = 200;
+        string newer = record.ToString();
+        record.SaveToDiskInBackground();
+        record.LastScore = 300;
+        var loaded = new ZvGameProgress();
+        GameProgress.LoadFromDisk(loaded);
+
+        Assert.Equal(200, loaded.LastScore);
+        Assert.Equal(newer, ReadFile(FileName));
+        Assert.Equal([FileName], FileNames());
+    }
+
+    [Fact]
+    public void A_background_save_that_fails_is_reported_keeps_what_is_on_disk_and_leaves_the_record_unsaved()
+    {
+        Directory.CreateDirectory(PathOf(FileName));
+        var record = new ZvGameProgress { LastScore = 900 };
+
+        record.SaveToDiskInBackground();
+        GameProgress.WaitForPendingSave();
+
+        Assert.True(record.Dirty, "the record lost its unsaved changes");
+        Assert.True(SaveFailures.AnyThisRun, "the failed save was not counted");
+        Assert.True(Directory.Exists(PathOf(FileName)), "what occupied the path stays");
+        Assert.Equal([FileName], FileNames());
+        Assert.Contains(LogLines, line => line.StartsWith("Could not write /game_progress.json", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Without_a_file_the_record_keeps_its_new_values()
     {
         var record = new ZvGameProgress();

@@ -5,7 +5,6 @@ using Platform.RaylibBackend;
 using Platform.UI;
 using Platform.WindowTests;
 using starship;
-using starship.data;
 using Zorvane.GameLogic;
 using Zorvane.GameServicesX;
 using Zorvane.Gui;
@@ -43,7 +42,7 @@ public sealed class PlayScreenWindowTests : IClassFixture<WindowFixture>, IDispo
         loop.RunFrame(1f / 60f);
         ResetShared();
         AppClock.Reset();
-        GameSnapshotDao.WaitForPendingSave();
+        StoredFilesFixture.SettleSaves();
         DataFolder.SetOverride(null);
         Directory.Delete(folder, recursive: true);
     }

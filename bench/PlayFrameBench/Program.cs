@@ -1,0 +1,86 @@
+using System.Globalization;
+using Platform;
+using Platform.Core;
+using Platform.Headless;
+using Platform.RaylibBackend;
+using PlatformBench;
+using PlayFrameBench;
+using starship.data;
+
+// The play screen's frames at 1280 by 720 while commands run: new missions one after another, each with a first
+// command and then more, alternating a shields toggle and a short move. Each frame's time is split into the
+// backend's share (drawing, input) and the app's own work. Run under xvfb-run for the window; --headless skips
+// Raylib.
+const int Missions = 8;
+const int CommandsPerMission = 12;
+const double FrameBudgetMs = 1000.0 / 60;
+
+bool headlessOnly = args.Contains("--headless");
+string folder = Path.Combine(Path.GetTempPath(), "zorvane-play-frames-" + Guid.NewGuid().ToString("N"));
+Directory.CreateDirectory(folder);
+DataFolder.SetOverride(folder);
+try
+{
+    Report("headless (recording renderer off)", new HeadlessBackend(1280, 720) { Renderer = { Recording = false } });
+    if (!headlessOnly)
+    {
+        Report("Raylib window under the display", new RaylibWindowBackend(1280, 720, "Play screen benchmark"));
+    }
+}
+finally
+{
+    GameSnapshotDao.WaitForPendingSave();
+    DataFolder.SetOverride(null);
+    Directory.Delete(folder, recursive: true);
+}
+
+static void Report(string title, IBackend inner)
+{
+    using var backend = new TimedBackend(inner);
+    var session = new PlaySession(new FrameLoop(backend), backend);
+    var processFirst = new List<FrameTime>();
+    var missionFirst = new List<FrameTime>();
+    var later = new List<FrameTime>();
+    var setUp = new List<double>();
+    for (int m = 0; m < Missions; m++)
+    {
+        setUp.Add(session.StartMission());
+        for (int c = 0; c < CommandsPerMission; c++)
+        {
+            List<FrameTime> frames = session.RunCommand(c % 2 == 0 ? Command.Shields : Command.Move);
+            // The first mission of the process also pays for compiling the code that it runs.
+            (m == 0 ? (c == 0 ? processFirst : null) : c == 0 ? missionFirst : later)?.AddRange(frames);
+        }
+    }
+    Console.WriteLine(title + ": " + Missions + " missions of " + CommandsPerMission + " commands, 1280x720; own work in ms");
+    Line("first command of the process", processFirst);
+    Line("first command of a later mission", missionFirst);
+    Line("later commands", later);
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"  mission set-up (scene load, worst frame): first {setUp[0]:0.0} ms, later missions median {Median([.. setUp.Skip(1)]):0.0} ms"));
+}
+
+static void Line(string what, List<FrameTime> frames)
+{
+    Console.WriteLine("  " + what + ":");
+    foreach (FrameKind kind in Enum.GetValues<FrameKind>())
+    {
+        FrameTime[] of = [.. frames.Where(f => f.Kind == kind)];
+        if (of.Length == 0)
+        {
+            continue;
+        }
+        double[] own = [.. of.Select(f => f.Own)];
+        int over = of.Count(f => f.Own > FrameBudgetMs);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"    {kind,-10} {of.Length,5} frames: median {Median(own):0.000}, 99th percentile {Percentile(own, 0.99):0.000}, max {own.Max():0.000}; whole frame max {of.Max(f => f.Total):0.000}; {Median([.. of.Select(f => f.Bytes / 1024.0)]):0.0} KB allocated (median); {over} above 16.7 ms ({of.Count(f => f.Own > FrameBudgetMs && f.Collected)} with a collection)"));
+    }
+}
+
+static double Median(double[] values) => Percentile(values, 0.5);
+
+static double Percentile(double[] values, double p)
+{
+    double[] sorted = [.. values.Order()];
+    return sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * p))];
+}
