@@ -94,6 +94,31 @@ public partial class GameState
 
     public bool shipAdjacentToPlanet() => gameRecord().shipAdjacentToPlanet();
 
+    /// <summary>
+    /// The ship is next to the beacon planet or the home world. In the ship-centred window a cell around the ship
+    /// shows its letter, on whichever side of a quadrant border the ship stands; otherwise the ship is in the beacon
+    /// quadrant next to its planet.
+    /// </summary>
+    public bool shipAdjacentToBeaconPlanet()
+    {
+        Game g = gameRecord();
+        if (!g.optionShipQuadrant)
+        {
+            return shipInBeaconQuadrant() && g.shipAdjacentToPlanet();
+        }
+        for (int dx = -1; dx <= 1; dx++)
+        {
+            for (int dy = -1; dy <= 1; dy++)
+            {
+                if ((dx, dy) != (0, 0) && g.quad[C.CENTER_Q + dx, C.CENTER_Q + dy] is C.Feature.IHPB or C.Feature.IHPA)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
     /// <summary>c takes the sector of planet pindex; (0,0) for no such planet.</summary>
     public void planetCoord(int pindex, Coord c)
     {

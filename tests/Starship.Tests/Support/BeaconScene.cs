@@ -67,10 +67,10 @@ public sealed class BeaconScene
         return this;
     }
 
-    /// <summary>A planet in the window cell next to the ship.</summary>
-    public BeaconScene NextToPlanet(bool adjacent)
+    /// <summary>The beacon planet, or another planet, in the window cell next to the ship.</summary>
+    public BeaconScene NextToPlanet(bool adjacent, char planet = C.Feature.IHPB)
     {
-        Game.quad[C.CENTER_Q, C.CENTER_Q + 1] = adjacent ? C.Feature.IHPB : C.Feature.IHDOT;
+        Game.quad[C.CENTER_Q, C.CENTER_Q + 1] = adjacent ? planet : C.Feature.IHDOT;
         return this;
     }
 
@@ -101,7 +101,8 @@ public sealed class BeaconScene
 
     /// <summary>
     /// Sets the scene from words: Q (in the beacon quadrant), AT (its centre sector), NEAR (sector (4,6)),
-    /// P (the planet on screen), DMG, EN, ADJ (next to a planet), ORBIT, MOVED (the ship moved since the last step).
+    /// P (the planet on screen), DMG, EN, ADJ (next to the beacon planet), PLANET (next to another planet), ORBIT,
+    /// MOVED (the ship moved since the last step).
     /// </summary>
     public BeaconScene Situation(string words)
     {
@@ -111,7 +112,7 @@ public sealed class BeaconScene
         PlanetOnScreen(set.Contains("P"));
         Damaged(set.Contains("DMG"));
         Enemies(set.Contains("EN"));
-        NextToPlanet(set.Contains("ADJ"));
+        NextToPlanet(set.Contains("ADJ") || set.Contains("PLANET"), set.Contains("ADJ") ? C.Feature.IHPB : C.Feature.IHP);
         InOrbit(set.Contains("ORBIT"));
         if (set.Contains("MOVED"))
         {

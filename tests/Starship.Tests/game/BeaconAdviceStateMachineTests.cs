@@ -76,6 +76,10 @@ public sealed class BeaconAdviceStateMachineTests : BridgeTestBase
     [InlineData(23, 22, 0, "Q ADJ ORBIT", 40, 0, Science)]
     [InlineData(23, 22, 0, "Q", 40, 0, Science)]
     [InlineData(40, 40, 0, "Q ADJ", 40, 0, Science)]
+    // Next to the beacon planet from a sector of another quadrant; another planet of the beacon quadrant is not it.
+    [InlineData(38, 38, 0, "EN ADJ", 22, BAM_suggest_enter_orbit, First)]
+    [InlineData(38, 38, 0, "EN ADJ ORBIT", 40, BAM_beacon_message_received_no_reward, First)]
+    [InlineData(5, 5, 0, "Q PLANET ORBIT", 5, 0, Science)]
     // Damaged or in battle outside the quadrant: states 37 and 38.
     [InlineData(37, 37, 0, "DMG", 37, 0, Science)]
     [InlineData(37, 37, 0, "", 1, 0, Science)]

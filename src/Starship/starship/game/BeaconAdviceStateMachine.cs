@@ -222,7 +222,7 @@ public partial class BeaconAdviceStateMachine : StateMachine
             bool at = q && tk.same(game.sector, game.centerQ);
             bool near = q && !at && game.sector.x is >= 4 and <= 6 && game.sector.y is >= 4 and <= 6;
             return new Observation(q, p, at, near, gstate.damagedDeviceCount() > 0, gstate.enemyInQuadrant(),
-                q && gstate.shipAdjacentToPlanet(), !tk.same(game.rsectorShip, lastRsectorShip));
+                gstate.shipAdjacentToBeaconPlanet(), !tk.same(game.rsectorShip, lastRsectorShip));
         }
     }
 
