@@ -1,5 +1,6 @@
 using corvex;
 using starship;
+using starship.game;
 using Zorvane.GameLogic;
 using Zorvane.Gui;
 using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
@@ -110,7 +111,9 @@ public partial class CampaignTests
         TopUp();
         Coord ship = ShipSector;
         var inReach = EnemySectors().Where(c => Distance(c, ship) <= WeaponsReach).OrderBy(c => Distance(c, ship)).ToArray();
-        var inLine = inReach.Where(c => LineOfFire(ship, c)).Take(3).ToArray();
+        // Once an enemy has neutralized a torpedo, the mission is fought with phasers, close in.
+        bool torpedoesHelp = !HeardSince(0, R_strings.rm_commander_neutralizes_torpedo);
+        var inLine = inReach.Where(c => torpedoesHelp && LineOfFire(ship, c)).Take(3).ToArray();
         Coord? nearest = EnemySectors().OrderBy(c => Distance(c, ship)).Cast<Coord?>().FirstOrDefault();
         if (inReach.Length > 0 && Distance(inReach[0], ship) <= PhaserReach)
         {
