@@ -80,6 +80,32 @@ internal sealed class XInput : IDisposable
         loop.RunFrames(SettleFrames, FrameSeconds);
     }
 
+    /// <summary>The left button goes down at the point and stays down.</summary>
+    public void Press(Vector2 point)
+    {
+        Run([.. Move(point), "mousedown", "1"]);
+        loop.RunFrames(SettleFrames, FrameSeconds);
+    }
+
+    /// <summary>The pointer moves with the button held, from where it is to the point, at the speed (pixels a second); the button stays down.</summary>
+    public void HeldMove(Vector2 from, Vector2 to, float pixelsPerSecond)
+    {
+        int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / (pixelsPerSecond * FrameSeconds)));
+        for (int i = 1; i <= steps; i++)
+        {
+            Run(Move(Vector2.Lerp(from, to, i / (float)steps)));
+            loop.RunFrame(FrameSeconds);
+        }
+        loop.RunFrames(SettleFrames, FrameSeconds);
+    }
+
+    /// <summary>The left button comes up where the pointer is.</summary>
+    public void Release()
+    {
+        Run("mouseup", "1");
+        loop.RunFrames(SettleFrames, FrameSeconds);
+    }
+
     /// <summary>A key tapped: down and up at once (an X key name, as "Escape", "F1" or "c").</summary>
     public void Key(string name)
     {

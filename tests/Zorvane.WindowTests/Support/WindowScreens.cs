@@ -5,6 +5,9 @@ using Platform.RaylibBackend;
 using Platform.UI;
 using Platform.WindowTests;
 using Zorvane.AppUtil;
+using starship;
+using Zorvane.GameLogic;
+using Zorvane.GameServicesX;
 using Zorvane.Gui;
 using Zorvane.Tests.Support;
 
@@ -46,6 +49,22 @@ internal sealed class WindowScreens : StoredFilesFixture
         Loop.Scenes.Load(scene);
         Loop.RunFrames(frames, FrameSeconds);
         Assert.Equal(scene, Loop.Scenes.Current);
+    }
+
+    /// <summary>A captain's mission of the level, its officers' advice off and its opening messages closed, with the commands shown.</summary>
+    public PlaySceneController OpenPlayScreen(int level)
+    {
+        StoreRecord(new ZvGameProgress { playerRank = SC.PlayerRank.Captain, mLastLevel = level, mHighestLevel = level, initialConfigDone = true, lrsTrainingCompleted = true });
+        Open(ZvC.PlayScene);
+        var screen = Screen<PlaySceneController>();
+        screen.mAdviceManager = null;
+        while (screen.screenState == ZvC.PlayScreenStates.DisplayingConversation)
+        {
+            screen.OnConversationEnd();
+        }
+        screen.SetState(ZvC.PlayScreenStates.ShowingCommands);
+        RunFor(0.5f);
+        return screen;
     }
 
     public void RunFor(float seconds) => Loop.RunFor(seconds, FrameSeconds);

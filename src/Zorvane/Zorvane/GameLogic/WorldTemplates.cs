@@ -29,7 +29,7 @@ public static partial class WorldTemplates
     public const float PlanetSize = 0.95f;
     public const float TouchRadius = 0.5f;
     /// <summary>The phaser beam's width in sectors: at the farthest zoom still several pixels across.</summary>
-    public const float PhaserBeamWidth = 0.32f;
+    public const float PhaserBeamWidth = 0.4f;
 
     public static readonly Template Explosion = ExplosionTemplate("Explosion", 1.4f, new Color(255, 170, 90));
     public static readonly Template Nova = ExplosionTemplate("Nova", 2f, new Color(170, 210, 255));

@@ -52,6 +52,15 @@ public partial class QuadrantOverlay : Component
 
     protected override void Start() => quadrant = new Coord();
 
+    /// <summary>While the name shows it keeps its place as the window, the panels and the ship move.</summary>
+    protected override void LateUpdate()
+    {
+        if (attachedLabel is { showLabel: true })
+        {
+            KeepNameInView();
+        }
+    }
+
     /// <summary>
     /// A pale blue square of one quadrant (10 by 10 sectors) with its top-left corner at its object, and its
     /// name in the parent widget, hidden until shown.
@@ -135,6 +144,9 @@ public partial class QuadrantOverlay : Component
         float bottom = area.Bottom - NameGap * scale - h / 2f;
         bool shipNearTop = shipOnScreen?.Invoke() is { } ship && ship.Y < top + h / 2f + ShipClearance * scale;
         var centre = new Vector2(area.Center.X, shipNearTop ? bottom : top);
+        // Centred on its point, so that a width not yet measured still puts the text in the middle.
+        label.HorizontalAlignment = HorizontalAlignment.Centre;
+        label.Layout.Size = new Vector2(MathF.Max(label.PreferredWidth, 1f), label.PreferredHeight);
         label.Layout.AnchorMin = Vector2.Zero;
         label.Layout.AnchorMax = Vector2.Zero;
         label.Layout.Pivot = new Vector2(0.5f, 0.5f);

@@ -22,28 +22,13 @@ public sealed class PlayScreenPicturesWindowTests : IClassFixture<WindowFixture>
 
     public void Dispose() => screens.Dispose();
 
-    private PlaySceneController OpenPlayScreen(int level)
-    {
-        screens.StoreRecord(new ZvGameProgress { playerRank = SC.PlayerRank.Captain, mLastLevel = level, mHighestLevel = level, initialConfigDone = true, lrsTrainingCompleted = true });
-        screens.Open(ZvC.PlayScene);
-        var screen = screens.Screen<PlaySceneController>();
-        screen.mAdviceManager = null;
-        while (screen.screenState == S.DisplayingConversation)
-        {
-            screen.OnConversationEnd();
-        }
-        screen.SetState(S.ShowingCommands);
-        screens.RunFor(0.5f);
-        return screen;
-    }
-
     private static void AssertDrawn(Frame frame, Vector2 at, string what) =>
         Assert.False(Frame.Near(frame.At(at.X, at.Y), PlayScreenScene.SpaceColor, 20), $"{what}: nothing drawn at {at}");
 
     [WindowFact]
     public void The_chart_and_a_course_drag_show_the_world_around_the_ship_in_the_minimap()
     {
-        var screen = OpenPlayScreen(level: 3);
+        var screen = screens.OpenPlayScreen(level: 3);
         var status = (StatusPanel)screen.shipStatusPanel!;
         var frame = status.scanPreview!.Find(StatusPanel.ScanFrameName)!;
 
@@ -68,7 +53,7 @@ public sealed class PlayScreenPicturesWindowTests : IClassFixture<WindowFixture>
     public void The_panels_keep_inside_the_margins_saved_on_the_layout_screen()
     {
         GameSettingsManager.SaveSettingsOnDevice(new GameSettings { psMarginLeft = 0.06f, psMarginRight = 0.04f, psMarginTop = 0.05f, psMarginBottom = 0.05f });
-        var screen = OpenPlayScreen(level: 4);
+        var screen = screens.OpenPlayScreen(level: 4);
         var capture = screens.Capture("play-screen-margins");
         var gauges = screen.canvas!.Find("StatusGauges")!.Rect;
         Assert.True(gauges.X >= 0.06f * capture.Width && gauges.Y >= 0.05f * capture.Height, $"the status panel at {gauges} ignores the margins");
@@ -88,7 +73,7 @@ public sealed class PlayScreenPicturesWindowTests : IClassFixture<WindowFixture>
     [WindowFact]
     public void The_chart_and_the_beacon_dialog_show_the_constellations_to_search_for()
     {
-        var screen = OpenPlayScreen(level: 3);
+        var screen = screens.OpenPlayScreen(level: 3);
         screen.OnSwitchView();
         screens.RunFor(0.3f);
         var chart = (ChartView)screen.chartPanel!;
@@ -125,7 +110,7 @@ public sealed class PlayScreenPicturesWindowTests : IClassFixture<WindowFixture>
     [WindowFact]
     public void Each_officers_message_shows_that_officers_portrait()
     {
-        var screen = OpenPlayScreen(level: 3);
+        var screen = screens.OpenPlayScreen(level: 3);
         var conversation = (ConversationPanel)screen.conversationPanel!;
         var portrait = conversation.imageHolder!;
         var faces = new Dictionary<string, Platform.Color[]>();

@@ -151,7 +151,7 @@ public static class EffectArt
             float x = MathF.Abs(p.X);
             // A white-hot core of about a third of the width inside an orange glow that fills the rest.
             float core = MathF.Exp(-x * x * 18f);
-            float glow = MathF.Exp(-x * x * 3f) * 0.75f;
+            float glow = MathF.Exp(-x * x * 2.5f) * 0.85f;
             var color = Mix(Rgb(255, 120, 70), Rgb(255, 250, 230), core);
             return WithAlpha(color, core + glow);
         });
