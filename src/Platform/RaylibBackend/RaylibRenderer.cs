@@ -279,9 +279,18 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         capture = LoadRenderTexture(width, height);
     }
 
+    /// <summary>
+    /// The captured frame as the window shows it, opaque: a translucent shape blended into the texture leaves
+    /// its alpha below full there, while the window shows only the colour.
+    /// </summary>
     private void ReadCapture()
     {
-        LastCapture = ReadTexture(capture.Texture);
+        var pixels = ReadTexture(capture.Texture);
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            pixels[i] = pixels[i] with { A = 255 };
+        }
+        LastCapture = pixels;
         LastCaptureWidth = capture.Texture.Width;
         LastCaptureHeight = capture.Texture.Height;
     }

@@ -135,9 +135,11 @@ public sealed class UiLayer : IOverlay
         LayoutAll();
     }
 
+    /// <summary>Lays the canvases out once more, for widgets that the screens' own updates showed or moved, then draws them.</summary>
     public void Draw(IRenderer renderer)
     {
         ArgumentNullException.ThrowIfNull(renderer);
+        LayoutAll();
         scissor.Clear();
         for (int i = 0; i < canvases.Count; i++)
         {

@@ -27,6 +27,33 @@ public class CanvasHostTests : LoopFixture
         Loop.RunFrame(0.02f);
     }
 
+    /// <summary>Shows its widget from a screen's update, after the interface has laid itself out for the frame.</summary>
+    private sealed class ShowOnUpdate : Component
+    {
+        public Widget? Target { get; set; }
+
+        protected override void Update() => Target!.Active = true;
+    }
+
+    [Fact]
+    public void A_widget_shown_by_a_screen_after_a_resize_is_drawn_where_the_new_window_puts_it()
+    {
+        var (holder, button) = AddHostedButton("late", 0, 100);
+        button.Layout.Place(Vector2.One, Vector2.One, Vector2.Zero, new Vector2(200, 100));
+        Loop.RunFrame(0.02f);
+        button.Active = false;
+        Backend.Window.SetSize(1000, 900);
+        Loop.RunFrame(0.02f);
+
+        holder.AddComponent<ShowOnUpdate>().Target = button;
+        Loop.RunFrame(0.02f);
+
+        var face = Renderer.Calls.Where(c => c.Color == button.Looks.Normal).Select(c => c.Rect).ToList();
+        Assert.Equal([button.Rect], face);
+        Assert.Equal(1000f, button.Rect.Right, 0.01f);
+        Assert.Equal(900f, button.Rect.Bottom, 0.01f);
+    }
+
     [Fact]
     public void A_hosted_button_is_clicked_through_the_frame_loop_and_its_press_counts_as_over_the_interface()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.RaylibBackend;
+using Platform.UI;
 using Platform.Tests.Support;
 
 namespace Platform.WindowTests.RaylibBackend;
@@ -54,6 +55,24 @@ public sealed class RaylibWindowBackendTests : IClassFixture<WindowFixture>, IDi
         AssertMarkerWherePredicted(frame, "at zoom 1");
         Assert.Equal(TestScene.ButtonRect, scene.Button.Rect);
         AssertButtonWhereLaidOut(frame, "at 1280 by 720");
+    }
+
+    [WindowFact]
+    public void A_captured_frame_is_opaque_and_blended_where_a_translucent_panel_lies()
+    {
+        var canvas = new Canvas(1280, 720) { SortOrder = 5 };
+        var veil = canvas.Add(new Panel(new Color(200, 40, 40, 128), "Veil"));
+        veil.Layout.Place(Vector2.Zero, Vector2.Zero, TestScene.ButtonRect.Position, TestScene.ButtonRect.Size);
+        loop.CreateObject("Veil").Add(new CanvasHost { Canvas = canvas });
+        loop.RunFrame(1f / 60f);
+
+        var frame = Screenshots.Capture(loop, backend, "translucent-veil");
+
+        var seen = frame.At(TestScene.ButtonRect.X + 4, TestScene.ButtonRect.Y + 3);
+        Assert.Equal(255, seen.A);
+        var blended = new Color((byte)((200 + TestScene.ButtonColor.R) / 2), (byte)((40 + TestScene.ButtonColor.G) / 2), (byte)((40 + TestScene.ButtonColor.B) / 2));
+        Assert.True(Frame.Near(seen, blended, 4), $"the veiled button shows {seen}, not {blended}");
+        Assert.DoesNotContain(frame.Pixels, p => p.A != 255);
     }
 
     [WindowFact]
