@@ -10,13 +10,19 @@ internal static class Screenshots
     /// <summary>Runs one frame of the loop with its picture captured; the PNG is written under the name.</summary>
     public static Frame Capture(FrameLoop loop, RaylibWindowBackend backend, string name)
     {
-        backend.RaylibRenderer.CaptureNextFrame();
-        loop.RunFrame(1f / 60f);
-        var renderer = backend.RaylibRenderer;
-        var frame = new Frame(renderer.LastCapture!, renderer.LastCaptureWidth, renderer.LastCaptureHeight);
+        var frame = Grab(loop, backend);
         Directory.CreateDirectory(Folder);
         PngWriter.Write(Path.Combine(Folder, name + ".png"), frame.Width, frame.Height, frame.Pixels);
         return frame;
+    }
+
+    /// <summary>Runs one frame of the loop with its picture captured, and keeps no file of it.</summary>
+    public static Frame Grab(FrameLoop loop, RaylibWindowBackend backend)
+    {
+        var renderer = backend.RaylibRenderer;
+        renderer.CaptureNextFrame();
+        loop.RunFrame(1f / 60f);
+        return new Frame(renderer.LastCapture!, renderer.LastCaptureWidth, renderer.LastCaptureHeight);
     }
 
     private static string FindFolder()

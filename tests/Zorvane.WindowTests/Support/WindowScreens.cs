@@ -4,6 +4,7 @@ using Platform;
 using Platform.RaylibBackend;
 using Platform.UI;
 using Platform.WindowTests;
+using GameServices.Loader;
 using Zorvane.AppUtil;
 using starship;
 using Zorvane.GameLogic;
@@ -32,7 +33,11 @@ internal sealed class WindowScreens : StoredFilesFixture
         window.RestoreSize(Loop);
         AppScenes.RegisterAll(Loop);
         GameSounds.RegisterAll(Loop.Sounds);
+        Loop.Scenes.Register(BootstrapScene, l => SceneScaffold.AddBootstrap(l));
     }
+
+    /// <summary>A scene with only the bootstrap, which makes the application data before a test puts an intent in its slot.</summary>
+    private const string BootstrapScene = "Test.Bootstrap";
 
     public RaylibWindowBackend Backend { get; }
 
@@ -65,6 +70,25 @@ internal sealed class WindowScreens : StoredFilesFixture
         screen.SetState(ZvC.PlayScreenStates.ShowingCommands);
         RunFor(0.5f);
         return screen;
+    }
+
+    /// <summary>Opens the scene with an intent in the hand-over slot, as a navigation with an intent leaves it.</summary>
+    public void Open(string scene, Intent intent)
+    {
+        Loop.Scenes.Load(BootstrapScene);
+        Loop.RunFrame(FrameSeconds);
+        ((ZvGameAppData)GameAppData.Instance!).currentSceneIntent = intent;
+        Open(scene);
+    }
+
+    /// <summary>
+    /// Captures the screen as shown, kept under the name, and fails on each part of its layout that the picture
+    /// lacks, and on a layout without a button or (unless it is a pop-up's) without a title.
+    /// </summary>
+    public void AssertDrawnAsLaidOut(string name, bool popup = false)
+    {
+        var faults = DrawnLayout.Faults(Loop, Backend, name, titled: !popup);
+        Assert.True(faults.Count == 0, $"{name}:\n" + string.Join("\n", faults));
     }
 
     public void RunFor(float seconds) => Loop.RunFor(seconds, FrameSeconds);

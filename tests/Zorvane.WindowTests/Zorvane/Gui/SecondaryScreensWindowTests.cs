@@ -47,12 +47,12 @@ public sealed class SecondaryScreensWindowTests : IClassFixture<WindowFixture>, 
     {
         screens.StoreRecord(new ZvGameProgress { l_CoinsInReserve = 23500, l_CrystalsInReserve = 4, miningInstalled = true });
         screens.Open(ZvC.UpgradesScene);
-        screens.Capture("upgrades-1280x720");
+        screens.AssertDrawnAsLaidOut("upgrades-1280x720");
         screens.Screen<UpgradesSceneController>().OnPurchaseBases();
         screens.Loop.RunFrames(1, WindowScreens.FrameSeconds);
-        screens.Capture("upgrades-refusal-1280x720");
+        screens.AssertDrawnAsLaidOut("upgrades-refusal-1280x720", popup: true);
         screens.Resize(960, 600);
-        screens.Capture("upgrades-refusal-960x600");
+        screens.AssertDrawnAsLaidOut("upgrades-refusal-960x600", popup: true);
     }
 
     [WindowFact]
@@ -71,7 +71,7 @@ public sealed class SecondaryScreensWindowTests : IClassFixture<WindowFixture>, 
             l_CoinsInReserve = 12000,
         });
         screens.Open(ZvC.StatisticsScene);
-        screens.Capture("statistics-1280x720");
+        screens.AssertDrawnAsLaidOut("statistics-1280x720");
     }
 
     [WindowFact]
@@ -79,9 +79,9 @@ public sealed class SecondaryScreensWindowTests : IClassFixture<WindowFixture>, 
     {
         StoreSettings(settings => settings.easyGame = false);
         screens.Open(ZvC.SettingsScene);
-        screens.Capture("settings-1280x720");
+        screens.AssertDrawnAsLaidOut("settings-1280x720");
         screens.Resize(1000, 640);
-        screens.Capture("settings-1000x640");
+        screens.AssertDrawnAsLaidOut("settings-1000x640");
     }
 
     [WindowFact]
@@ -89,7 +89,7 @@ public sealed class SecondaryScreensWindowTests : IClassFixture<WindowFixture>, 
     {
         StoreSettings(settings => settings.doNotSellPersonalData = true);
         screens.Open(ZvC.PrivacyScene);
-        screens.Capture("privacy-1280x720");
+        screens.AssertDrawnAsLaidOut("privacy-1280x720");
     }
 
     [WindowFact]
@@ -103,9 +103,9 @@ public sealed class SecondaryScreensWindowTests : IClassFixture<WindowFixture>, 
             settings.psMarginBottom = 0.08f;
         });
         screens.Open(ZvC.LayoutScene);
-        screens.Capture("layout-1280x720");
+        screens.AssertDrawnAsLaidOut("layout-1280x720");
         screens.Resize(1100, 620);
-        screens.Capture("layout-1100x620");
+        screens.AssertDrawnAsLaidOut("layout-1100x620");
     }
 
     [WindowFact]
@@ -118,21 +118,21 @@ public sealed class SecondaryScreensWindowTests : IClassFixture<WindowFixture>, 
         }
         screens.StoreRecord(record);
         screens.Open(ZvC.LeadersScene);
-        screens.Capture("leaders-1280x720");
+        screens.AssertDrawnAsLaidOut("leaders-1280x720");
         screens.Open(ZvC.AchievementsScene);
-        screens.Capture("achievements-1280x720");
+        screens.AssertDrawnAsLaidOut("achievements-1280x720");
         screens.Open(ZvC.CreditsScene);
-        screens.Capture("credits-1280x720");
+        screens.AssertDrawnAsLaidOut("credits-1280x720");
         screens.Open(ZvC.SocialScene);
-        screens.Capture("social-1280x720");
+        screens.AssertDrawnAsLaidOut("social-1280x720");
         screens.Open(ZvC.SavedGamesScene);
-        screens.Capture("savedgames-1280x720");
+        screens.AssertDrawnAsLaidOut("savedgames-1280x720");
         screens.Loop.Scenes.Register(ChangesSceneController.SceneName, ChangesSceneController.Build);
         screens.Open(ChangesSceneController.SceneName);
-        screens.Capture("changes-1280x720");
+        screens.AssertDrawnAsLaidOut("changes-1280x720");
         screens.Resize(960, 600);
         screens.Open(ZvC.AchievementsScene);
-        screens.Capture("achievements-960x600");
+        screens.AssertDrawnAsLaidOut("achievements-960x600");
     }
 
     [WindowFact]
@@ -140,19 +140,27 @@ public sealed class SecondaryScreensWindowTests : IClassFixture<WindowFixture>, 
     {
         screens.Open(ZvC.TrainingScene);
         var training = screens.Screen<TrainingSceneController>();
-        foreach (int step in new[] { 1, 4, 7, 10, 18, 19 })
+        // The steps go forward only, as the player's NEXT takes them.
+        foreach (int step in new[] { 1, 4, 7, 10 })
         {
             training.currentStep = step;
             screens.Loop.RunFrames(1, WindowScreens.FrameSeconds);
-            screens.Capture($"training-step{step}-1280x720");
+            screens.AssertDrawnAsLaidOut($"training-step{step}-1280x720");
         }
         training.OnPauseTraining();
         screens.Loop.RunFrames(1, WindowScreens.FrameSeconds);
-        screens.Capture("training-skip-question-1280x720");
+        screens.AssertDrawnAsLaidOut("training-skip-question-1280x720", popup: true);
         training.OnContinueTraining();
         screens.Resize(960, 600);
         training.currentStep = 12;
         screens.Loop.RunFrames(1, WindowScreens.FrameSeconds);
-        screens.Capture("training-step12-960x600");
+        screens.AssertDrawnAsLaidOut("training-step12-960x600");
+        screens.Resize(1280, 720);
+        foreach (int step in new[] { 18, 19 })
+        {
+            training.currentStep = step;
+            screens.Loop.RunFrames(1, WindowScreens.FrameSeconds);
+            screens.AssertDrawnAsLaidOut($"training-step{step}-1280x720");
+        }
     }
 }
