@@ -32,6 +32,20 @@ public static class ScreenLayout
         return parts;
     }
 
+    /// <summary>Every screen at every window size, as the cases of a table.</summary>
+    public static TheoryData<string, int, int> Cases(IEnumerable<string> screens, IReadOnlyList<(int Width, int Height)> sizes)
+    {
+        var cases = new TheoryData<string, int, int>();
+        foreach (string screen in screens)
+        {
+            foreach (var (width, height) in sizes)
+            {
+                cases.Add(screen, width, height);
+            }
+        }
+        return cases;
+    }
+
     /// <summary>One line per part that leaves the window and per pair of parts that overlap; empty when the screen is clean.</summary>
     public static List<string> Faults(IReadOnlyList<Part> parts, float width, float height)
     {

@@ -170,18 +170,7 @@ public sealed class ScreenLayoutTests : ScreenFixture
         },
     };
 
-    public static TheoryData<string, int, int> Cases()
-    {
-        var cases = new TheoryData<string, int, int>();
-        foreach (string screen in Screens.Keys)
-        {
-            foreach (var (width, height) in Sizes)
-            {
-                cases.Add(screen, width, height);
-            }
-        }
-        return cases;
-    }
+    public static TheoryData<string, int, int> Cases() => ScreenLayout.Cases(Screens.Keys, Sizes);
 
     [Theory]
     [MemberData(nameof(Cases))]

@@ -1,10 +1,9 @@
-using corvex;
 using Platform.WindowTests;
 using Zorvane.GameLogic;
-using Zorvane.GameServicesX;
 using Zorvane.Gui;
 using Zorvane.Tests.Support;
 using Zorvane.WindowTests.Support;
+using C = corvex.C;
 
 namespace Zorvane.WindowTests.Zorvane.Gui;
 
@@ -12,13 +11,9 @@ namespace Zorvane.WindowTests.Zorvane.Gui;
 /// Real window under Xvfb: the menu screens in the widest and tallest windows of the layout table, kept as
 /// screenshots; each text, control, box and picture of the layout shows in the picture where it is laid out.
 /// </summary>
-public sealed class ScreenLayoutWindowTests : IClassFixture<WindowFixture>, IDisposable
+public sealed class ScreenLayoutWindowTests(WindowFixture window) : IClassFixture<WindowFixture>, IDisposable
 {
-    private readonly WindowScreens screens;
-
-    public ScreenLayoutWindowTests(WindowFixture window) => screens = new WindowScreens(window);
-
-    public void Dispose() => screens.Dispose();
+    private readonly WindowScreens screens = new(window);
 
     private static readonly (int Width, int Height)[] Sizes = [(1920, 1080), (2560, 1080), (1080, 1920)];
 
@@ -51,18 +46,7 @@ public sealed class ScreenLayoutWindowTests : IClassFixture<WindowFixture>, IDis
         ["load"] = s => s.Open(ZvC.LoadGameScene, new Intent { nextScene = ZvC.LoadGameScene }),
     };
 
-    public static TheoryData<string, int, int> Cases()
-    {
-        var cases = new TheoryData<string, int, int>();
-        foreach (string screen in Screens.Keys)
-        {
-            foreach (var (width, height) in Sizes)
-            {
-                cases.Add(screen, width, height);
-            }
-        }
-        return cases;
-    }
+    public static TheoryData<string, int, int> Cases() => ScreenLayout.Cases(Screens.Keys, Sizes);
 
     [WindowTheory]
     [MemberData(nameof(Cases))]
@@ -77,4 +61,6 @@ public sealed class ScreenLayoutWindowTests : IClassFixture<WindowFixture>, IDis
 
         screens.AssertDrawnAsLaidOut($"layout-{screen}-{width}x{height}");
     }
+
+    public void Dispose() => screens.Dispose();
 }
