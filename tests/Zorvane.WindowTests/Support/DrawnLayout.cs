@@ -12,7 +12,8 @@ namespace Zorvane.WindowTests.Support;
 /// A captured screen held against its layout: each text, control, framed box and picture that the layout
 /// lists shows in the picture inside its own rectangle. The screen is captured three times: as shown, with its
 /// texts and controls hidden, and with its canvases hidden. A text or a control must change the pixels of its
-/// rectangle against the second picture (a text with pixels of its own colour); a box or a picture must change
+/// rectangle against the second picture (a text with pixels of its own colour, a control its face or its
+/// outline); a box or a picture must change
 /// them against the third. The layout itself must hold a button and, unless a pop-up covers the screen, a
 /// title (a large text in gold).
 /// </summary>
@@ -73,8 +74,13 @@ internal static class DrawnLayout
                     CheckText(part.Name, part.Area, label);
                     break;
                 case Selectable control:
-                    Check(part.Name, Face(control).Intersect(part.Area), ControlShare, "no face drawn", (x, y) =>
-                        !Frame.Near(shown.At(x, y), boxesOnly.At(x, y), Unchanged));
+                    bool Changed(int x, int y) => x >= 0 && y >= 0 && x < shown.Width && y < shown.Height
+                        && !Frame.Near(shown.At(x, y), boxesOnly.At(x, y), Unchanged);
+                    var face = Clamp(Face(control).Intersect(part.Area), shown.Width, shown.Height);
+                    if (!Outlined(face, Changed))
+                    {
+                        Check(part.Name, face, ControlShare, "neither a face nor an outline drawn", Changed);
+                    }
                     foreach (var caption in Captions(control))
                     {
                         CheckText($"{part.Name} caption \"{caption.Text}\"", caption.TextBounds.Intersect(part.Area), caption);
@@ -86,6 +92,31 @@ internal static class DrawnLayout
             }
         }
         return faults;
+    }
+
+    /// <summary>
+    /// Whether a frame is drawn round the rectangle (a dark face on a dark box shows only its border): along
+    /// most of each edge a pixel changes within two pixels of it.
+    /// </summary>
+    private static bool Outlined(Rect r, Func<int, int, bool> changed)
+    {
+        int left = (int)r.X, top = (int)r.Y, right = (int)r.Right - 1, bottom = (int)r.Bottom - 1;
+        if (right - left < 8 || bottom - top < 8)
+        {
+            return false;
+        }
+        int marked = 0, total = 0;
+        for (int x = left + 4; x <= right - 4; x++, total += 2)
+        {
+            marked += Enumerable.Range(-2, 5).Any(d => changed(x, top + d)) ? 1 : 0;
+            marked += Enumerable.Range(-2, 5).Any(d => changed(x, bottom - d)) ? 1 : 0;
+        }
+        for (int y = top + 4; y <= bottom - 4; y++, total += 2)
+        {
+            marked += Enumerable.Range(-2, 5).Any(d => changed(left + d, y)) ? 1 : 0;
+            marked += Enumerable.Range(-2, 5).Any(d => changed(right - d, y)) ? 1 : 0;
+        }
+        return marked >= 0.8f * total;
     }
 
     /// <summary>Where the control draws its face: a toggle its box at the left, any other control its whole rectangle.</summary>
