@@ -4,17 +4,18 @@ using Platform.RaylibBackend;
 namespace Platform.WindowTests;
 
 /// <summary>
-/// One window for all the window tests of a class: Raylib drives one window per process, and opening and
-/// closing it (with its audio device) over and over is not something the tests need to exercise.
+/// One window for all the window tests of the process: Raylib drives one window per process, and opening it
+/// again after closing it (with its audio device) now and then brings the whole test process down. The window
+/// stays open from the first test that asks for it until the process ends.
 /// </summary>
 public sealed class WindowFixture : IDisposable
 {
     public const int Width = 1280;
     public const int Height = 720;
-    private RaylibWindowBackend? backend;
+    private static readonly Lazy<RaylibWindowBackend> Shared = new(Open);
 
-    /// <summary>The window, opened on first use; a failure to open fails the test that asked.</summary>
-    public RaylibWindowBackend Backend => backend ??= Open();
+    /// <summary>The window, opened on first use; a failure to open fails every test that asks.</summary>
+    public RaylibWindowBackend Backend => Shared.Value;
 
     private static RaylibWindowBackend Open()
     {
@@ -35,5 +36,8 @@ public sealed class WindowFixture : IDisposable
         }
     }
 
-    public void Dispose() => backend?.Dispose();
+    /// <summary>The window stays open for the next class of tests.</summary>
+    public void Dispose()
+    {
+    }
 }

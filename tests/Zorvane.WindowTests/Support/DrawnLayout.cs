@@ -13,9 +13,8 @@ namespace Zorvane.WindowTests.Support;
 /// lists shows in the picture inside its own rectangle. The screen is captured three times: as shown, with its
 /// texts and controls hidden, and with its canvases hidden. A text or a control must change the pixels of its
 /// rectangle against the second picture (a text with pixels of its own colour, a control its face or its
-/// outline); a box or a picture must change
-/// them against the third. The layout itself must hold a button and, unless a pop-up covers the screen, a
-/// title (a large text in gold).
+/// outline); a box or a picture must change its fill or its frame against the third. The layout itself must
+/// hold a button and, unless a pop-up covers the screen, a title (a large text in gold).
 /// </summary>
 internal static class DrawnLayout
 {
@@ -87,7 +86,12 @@ internal static class DrawnLayout
                     }
                     break;
                 default:
-                    Check(part.Name, part.Area, BoxShare, "nothing drawn", (x, y) => !Frame.Near(boxesOnly.At(x, y), bare.At(x, y), Unchanged));
+                    bool Shows(int x, int y) => x >= 0 && y >= 0 && x < shown.Width && y < shown.Height
+                        && !Frame.Near(boxesOnly.At(x, y), bare.At(x, y), Unchanged);
+                    if (!Outlined(Clamp(part.Area, shown.Width, shown.Height), Shows))
+                    {
+                        Check(part.Name, part.Area, BoxShare, "neither a fill nor a frame drawn", Shows);
+                    }
                     break;
             }
         }
