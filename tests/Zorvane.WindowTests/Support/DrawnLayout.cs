@@ -13,8 +13,8 @@ namespace Zorvane.WindowTests.Support;
 /// lists shows in the picture inside its own rectangle. The screen is captured three times: as shown, with its
 /// texts and controls hidden, and with its canvases hidden. A text or a control must change the pixels of its
 /// rectangle against the second picture (a text with pixels of its own colour, a control its face or its
-/// outline); a box or a picture must change its fill or its frame against the third. The layout itself must
-/// hold a button and, unless a pop-up covers the screen, a title (a large text in gold).
+/// outline unless its face is clear); a box or a picture must change its fill or its frame against the third.
+/// The layout itself must hold a button and, unless a pop-up covers the screen, a title (a large text in gold).
 /// </summary>
 internal static class DrawnLayout
 {
@@ -76,7 +76,8 @@ internal static class DrawnLayout
                     bool Changed(int x, int y) => x >= 0 && y >= 0 && x < shown.Width && y < shown.Height
                         && !Frame.Near(shown.At(x, y), boxesOnly.At(x, y), Unchanged);
                     var face = Clamp(Face(control).Intersect(part.Area), shown.Width, shown.Height);
-                    if (!Outlined(face, Changed))
+                    // A control without a face of its own (a clickable row) shows only its texts.
+                    if (control.Looks.Normal.A > 0 && !Outlined(face, Changed))
                     {
                         Check(part.Name, face, ControlShare, "neither a face nor an outline drawn", Changed);
                     }
