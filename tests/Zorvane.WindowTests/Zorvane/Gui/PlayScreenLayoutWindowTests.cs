@@ -22,15 +22,7 @@ public sealed class PlayScreenLayoutWindowTests(WindowFixture window) : IClassFi
     [InlineData(1080, 1920)]
     public void The_panels_and_buttons_lie_inside_the_window_and_are_drawn_there(int width, int height)
     {
-        screens.StoreRecord(Players.Configured(3, clearedThrough: 2));
-        screens.Open(ZvC.PlayScene);
-        var play = screens.Screen<PlaySceneController>();
-        play.mAdviceManager = null;
-        while (play.screenState == ZvC.PlayScreenStates.DisplayingConversation)
-        {
-            play.OnConversationEnd();
-        }
-        play.SetState(ZvC.PlayScreenStates.ShowingCommands);
+        screens.OpenPlayScreen(3);
         screens.Resize(width, height);
         screens.RunFor(0.5f);
 
