@@ -110,7 +110,7 @@ public sealed class MenuScreensWindowTests : IClassFixture<WindowFixture>, IDisp
 
         levels.OnClickPreviousPanels();
         screens.Loop.RunFrames(2, WindowScreens.FrameSeconds);
-        screens.Capture("levels-panel1");
+        screens.AssertDrawnAsLaidOut("levels-panel1");
 
         screens.Resize(1024, 768);
         frame = screens.Capture("levels-1024x768");
@@ -136,7 +136,7 @@ public sealed class MenuScreensWindowTests : IClassFixture<WindowFixture>, IDisp
         ((ZvGameAppData)GameAppData.Instance!).currentSceneIntent =
             new Intent { nextScene = ZvC.ObjectivesScene, showProgress = true, reportOnPreviousLevel = true };
         screens.Open(ZvC.ObjectivesScene);
-        screens.Capture("objectives-progress");
+        screens.AssertDrawnAsLaidOut("objectives-progress");
     }
 
     [WindowFact]
@@ -144,7 +144,7 @@ public sealed class MenuScreensWindowTests : IClassFixture<WindowFixture>, IDisp
     {
         screens.StoreRecord(Players.Configured(1, rank: 5));
         screens.Open(ZvC.StoryScene);
-        screens.Capture("story-start");
+        screens.AssertDrawnAsLaidOut("story-start");
         screens.RunFor(5.2f);
         var story = screens.Screen<StorySceneController>();
         var frame = screens.Capture("story-grown");
