@@ -152,6 +152,12 @@ public partial class CvxCommandResponseHandler
         return true;
     }
 
+    public bool HandleRT_enemy_ship_built(Response r)
+    {
+        gdc?.AddEnemyShip(r.rpoint1);
+        return true;
+    }
+
     public bool HandleRT_enemy_moves(Response r)
     {
         SceneObject? obj = gdc?.SpaceObject(r.rpoint1);

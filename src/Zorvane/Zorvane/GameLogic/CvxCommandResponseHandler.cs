@@ -263,6 +263,7 @@ public partial class CvxCommandResponseHandler : Component
         Response.RT_torpedo_shoves_ship => HandleRT_torpedo_shoves_ship(r),
         Response.RT_torpedo_shoves_enemy => HandleRT_torpedo_shoves_enemy(r),
         Response.RT_enemy_explosion => HandleRT_enemy_explosion(r),
+        Response.RT_enemy_ship_built => HandleRT_enemy_ship_built(r),
         Response.RT_lrm_success or Response.RT_lrm_collision => HandleRT_lrm_success(r),
         Response.RT_entered_orbit_around_planet => HandleRT_entered_orbit(r),
         Response.RT_leaving_orbit => HandleRT_leaving_orbit(r),

@@ -47,6 +47,11 @@ public interface GameDisplayController
     /// <summary>The object on the region sector; none outside 1..80.</summary>
     SceneObject? SpaceObject(Coord rsector);
 
+    /// <summary>A ship the engine has just added (one the home world built) gets its world object on the region sector.</summary>
+    void AddEnemyShip(Coord rsector)
+    {
+    }
+
     Mover SpaceObjectMover();
 
     Starship? StarshipComponent();

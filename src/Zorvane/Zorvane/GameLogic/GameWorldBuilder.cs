@@ -48,6 +48,33 @@ public static class GameWorldBuilder
         return starship;
     }
 
+    /// <summary>
+    /// Puts a new object of the sector level on the region sector, placed as the set-up places one, and returns it;
+    /// none on a sector outside the region or without a template for the level.
+    /// </summary>
+    public static SceneObject? AddObject(GameWorldHolder gworld, PlaySceneTemplates templates, int stype, Coord rsector)
+    {
+        ArgumentNullException.ThrowIfNull(gworld);
+        ArgumentNullException.ThrowIfNull(templates);
+        if (!WorldPositions.InRegion(rsector.x, rsector.y))
+        {
+            return null;
+        }
+        var loop = gworld.Loop;
+        var parent = FindGameWorldObject(loop) ?? gworld.Owner;
+        SceneObject? obj = null;
+        loop.Build(() =>
+        {
+            obj = MakeObject(loop, templates, parent, stype, rsector.x, rsector.y);
+            if (obj is not null)
+            {
+                Place(obj, parent, stype, rsector.x, rsector.y, gworld.starship);
+                gworld.SetObjectAt(rsector.x, rsector.y, obj);
+            }
+        });
+        return obj;
+    }
+
     /// <summary>The template for a sector level, or none.</summary>
     public static Template? ObjectTemplate(Game game, PlaySceneTemplates templates, int stype) => templates.ObjectTemplate(stype);
 

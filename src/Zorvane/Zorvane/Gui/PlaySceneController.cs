@@ -186,6 +186,14 @@ public partial class PlaySceneController : ZvSceneControl, GameCommandTask.Progr
 
     public SceneObject? SpaceObject(Coord rsector) => gameWorld?.ObjectAt(rsector);
 
+    public void AddEnemyShip(Coord rsector)
+    {
+        if (gameWorld is not null && myObjectTemplates is not null && gameWorld.ObjectAt(rsector) is null)
+        {
+            GameWorldBuilder.AddObject(gameWorld, myObjectTemplates, SC.SectorLevel.SL_k, rsector);
+        }
+    }
+
     public Mover SpaceObjectMover() => objectMover ??= Owner.AddComponent<Mover>();
 
     public TractorBeamMover TractorBeamMover() => tractorBeamMover ??= Owner.AddComponent<TractorBeamMover>();

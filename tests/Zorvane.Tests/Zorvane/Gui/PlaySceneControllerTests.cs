@@ -1,4 +1,5 @@
 using corvex;
+using starship;
 using starship.data;
 using Zorvane.GameLogic;
 using Zorvane.Gui;
@@ -172,6 +173,28 @@ public class PlaySceneControllerTests : PlayScreenApp
         GameSnapshotDao.EraseGameSnapshot();
         Start(level: 3, intent: new Intent { resumeMission = true });
         Assert.True(Screen.StartedNewMission, "a missing snapshot was resumed");
+    }
+
+    [Fact]
+    public void A_ship_that_the_home_world_builds_stands_in_the_world_and_can_be_targeted()
+    {
+        StartQuietly(level: SC.ALIEN_WORLD_LEVEL);
+        Game live = State.gameRecordCvx();
+        char[,] before = (char[,])live.region.Clone();
+        Assert.True(live.addNewKarthanNearPlanet(), "the home world built no ship");
+        Coord built = Enumerable.Range(0, ZvC.MaxCoord * ZvC.MaxYCoord)
+            .Select(i => new Coord(i / ZvC.MaxYCoord + 1, i % ZvC.MaxYCoord + 1))
+            .Single(c => live.region[c.x - 1, c.y - 1] != before[c.x - 1, c.y - 1]);
+
+        Screen.onCommandTaskCompleted(new GameCommandTask(State, "rest", Screen),
+            [new Response(Response.RT_enemy_ship_built).withR1Coord(built).withR2Coord(built).withStateChange(true, live),
+                new(Response.RT_command_complete)], false, null);
+        PlayOut();
+
+        var ship = Screen.SpaceObject(built)?.GetComponent<SpaceObject>();
+        Assert.True(ship?.IsEnemyStarship() == true, "no enemy ship stands on the sector that the home world built");
+        Assert.Equal(built.ToString(), ship!.gamePos.ToString());
+        Assert.Equal(C.Feature.IHK, State.gameRecord().region[built.x - 1, built.y - 1]);
     }
 
     private static string Explanation(Platform.UI.Widget dialog) =>
