@@ -80,7 +80,7 @@ public partial class CampaignTests
         {
             Approach(planet, 1);
         }
-        Assert.True(Distance(ShipSector, planet) == 1, "the ship cannot reach the planet at " + planet);
+        Assert.True(Distance(ShipSector, planet) == 1, $"the ship at {ShipSector} cannot reach the planet at {planet}: " + Story());
         TopUp();
         Screen.OnOrbit();
         Settle();
@@ -108,14 +108,18 @@ public partial class CampaignTests
     /// </summary>
     private void HuntStep()
     {
-        TopUp();
         Coord ship = ShipSector;
         var inReach = EnemySectors().Where(c => Distance(c, ship) <= WeaponsReach).OrderBy(c => Distance(c, ship)).ToArray();
         // Once an enemy has neutralized a torpedo, the mission is fought with phasers, close in.
         bool torpedoesHelp = !HeardSince(0, R_strings.rm_commander_neutralizes_torpedo);
         var inLine = inReach.Where(c => torpedoesHelp && LineOfFire(ship, c)).Take(3).ToArray();
         Coord? nearest = EnemySectors().OrderBy(c => Distance(c, ship)).Cast<Coord?>().FirstOrDefault();
-        if (inReach.Length > 0 && Distance(inReach[0], ship) <= PhaserReach)
+        if (nearest is { } threat && NextToBlackHole(ship) && SafeSectorNear(ship, threat) is { } safe)
+        {
+            // A torpedo's shove could push the ship into the black hole beside it.
+            Move(safe);
+        }
+        else if (inReach.Length > 0 && Distance(inReach[0], ship) <= PhaserReach)
         {
             Fire(inReach.Take(3).ToArray(), torpedoes: false);
         }
@@ -179,8 +183,43 @@ public partial class CampaignTests
         List<Coord> way = WayTo(target, within);
         Assert.True(way.Count > 0, $"no way from {ShipSector} to {target}: " + Story());
         Coord ship = ShipSector;
-        Coord to = way.Where(c => Distance(c, ship) <= MoveReach && StraightAndClear(ship, c)).Last();
-        Move(to);
+        var reachable = way.Where(c => Distance(c, ship) <= MoveReach && StraightAndClear(ship, c)).ToList();
+        Move(reachable.LastOrDefault(c => !NextToBlackHole(c)) ?? reachable.Last());
+    }
+
+    private bool NextToBlackHole(Coord c) =>
+        Neighbours(c).Any(n => Letter(n) == C.Feature.IHBLANK);
+
+    private static IEnumerable<Coord> Neighbours(Coord c)
+    {
+        for (int dx = -1; dx <= 1; dx++)
+        {
+            for (int dy = -1; dy <= 1; dy++)
+            {
+                if ((dx, dy) != (0, 0) && WorldPositions.InRegion(c.x + dx, c.y + dy))
+                {
+                    yield return new Coord(c.x + dx, c.y + dy);
+                }
+            }
+        }
+    }
+
+    /// <summary>The empty sector in a straight move's reach, away from black holes, closest to the enemy; none when there is none.</summary>
+    private Coord? SafeSectorNear(Coord ship, Coord enemy)
+    {
+        var around = new List<Coord>();
+        for (int dx = -MoveReach; dx <= MoveReach; dx++)
+        {
+            for (int dy = -MoveReach; dy <= MoveReach; dy++)
+            {
+                var c = new Coord(ship.x + dx, ship.y + dy);
+                if ((dx, dy) != (0, 0) && WorldPositions.InRegion(c.x, c.y) && StraightAndClear(ship, c) && !NextToBlackHole(c))
+                {
+                    around.Add(c);
+                }
+            }
+        }
+        return around.OrderBy(c => Distance(c, enemy)).ThenBy(c => Distance(c, ship)).Cast<Coord?>().FirstOrDefault();
     }
 
     /// <summary>The sectors after the ship's on a shortest way through empty sectors to one within reach of the target.</summary>
@@ -231,6 +270,7 @@ public partial class CampaignTests
 
     private void Move(Coord to)
     {
+        TopUp();
         Screen.OnMove();
         TapSector(to.x, to.y);
         Screen.OnConfirm();
@@ -239,6 +279,7 @@ public partial class CampaignTests
 
     private void Fire(Coord[] targets, bool torpedoes)
     {
+        TopUp();
         if (torpedoes)
         {
             Screen.OnTorpedo();
@@ -258,6 +299,7 @@ public partial class CampaignTests
     /// <summary>The long-range move: the command, a quadrant touched on the chart, then CONFIRM.</summary>
     private void LongRangeMove(Coord quadrant)
     {
+        TopUp();
         Screen.OnLongRangeMove();
         Settle(forChart: true);
         var chart = (ChartView)Screen.chartPanel!;
