@@ -10,6 +10,8 @@ namespace Platform.RaylibBackend;
 /// </summary>
 public sealed class RaylibWindowBackend : IBackend
 {
+    /// <summary>How long an X server that refuses connections (as it does while it resets) is given to answer.</summary>
+    private static readonly TimeSpan DisplayPatience = TimeSpan.FromSeconds(5);
     private static bool open;
     private readonly RaylibRenderer renderer;
     private bool disposed;
@@ -21,15 +23,18 @@ public sealed class RaylibWindowBackend : IBackend
         {
             throw new InvalidOperationException("Raylib drives one window per process, and it is already open.");
         }
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            // Raylib ends the process when it finds no display, so the case is caught before it is asked.
-            throw new InvalidOperationException("No window can be opened: neither DISPLAY nor WAYLAND_DISPLAY is set (run under xvfb-run).");
+            // Raylib's window goes through X11 only (XWayland under Wayland), and it ends the process when it
+            // finds no X server, so the case is caught before it is asked.
+            throw new InvalidOperationException("No window can be opened: DISPLAY is not set (run under an X server, XWayland or xvfb-run).");
         }
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(width, height, title);
+        using (OperatingSystem.IsLinux() ? X11Display.Open(null, DisplayPatience) : null)
+        {
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            SetConfigFlags(ConfigFlags.ResizableWindow);
+            InitWindow(width, height, title);
+        }
         if (!IsWindowReady())
         {
             throw new InvalidOperationException("No window could be opened: is there a display (DISPLAY, or xvfb-run)?");
