@@ -49,6 +49,9 @@ internal sealed class PlaySession(FrameLoop loop, TimedBackend backend)
     private bool registered;
     private object? earlierList;
 
+    /// <summary>Whether the session starts the app's code warm-up, as the app's start does.</summary>
+    public bool WarmUp { get; init; } = true;
+
     /// <summary>A new mission of a captain on level 3, its conversations closed; the worst own work of its set-up frames.</summary>
     public double StartMission()
     {
@@ -63,6 +66,10 @@ internal sealed class PlaySession(FrameLoop loop, TimedBackend backend)
                 playerRank = SC.PlayerRank.Captain, mLastLevel = 3, mHighestLevel = 3, initialConfigDone = true,
             };
             File.WriteAllText(Platform.Core.DataFolder.PathOf("game_progress.json"), record.ToString());
+            if (WarmUp)
+            {
+                ZorvaneApp.WarmUpCode();
+            }
             AppScenes.RegisterAll(loop);
             registered = true;
         }

@@ -10,21 +10,22 @@ using starship.data;
 // The play screen's frames at 1280 by 720 while commands run: new missions one after another, each with a first
 // command and then more, alternating a shields toggle and a short move. Each frame's time is split into the
 // backend's share (drawing, input) and the app's own work. Run under xvfb-run for the window; --headless skips
-// Raylib.
+// Raylib. The app's code warm-up starts with the first mission, as it starts with the app; --no-warm-up leaves it out.
 const int Missions = 8;
 const int CommandsPerMission = 12;
 const double FrameBudgetMs = 1000.0 / 60;
 
 bool headlessOnly = args.Contains("--headless");
+bool warmUp = !args.Contains("--no-warm-up");
 string folder = Path.Combine(Path.GetTempPath(), "zorvane-play-frames-" + Guid.NewGuid().ToString("N"));
 Directory.CreateDirectory(folder);
 DataFolder.SetOverride(folder);
 try
 {
-    Report("headless (recording renderer off)", new HeadlessBackend(1280, 720) { Renderer = { Recording = false } });
+    Report("headless (recording renderer off)", new HeadlessBackend(1280, 720) { Renderer = { Recording = false } }, warmUp);
     if (!headlessOnly)
     {
-        Report("Raylib window under the display", new RaylibWindowBackend(1280, 720, "Play screen benchmark"));
+        Report("Raylib window under the display", new RaylibWindowBackend(1280, 720, "Play screen benchmark"), warmUp);
     }
 }
 finally
@@ -34,10 +35,10 @@ finally
     Directory.Delete(folder, recursive: true);
 }
 
-static void Report(string title, IBackend inner)
+static void Report(string title, IBackend inner, bool warmUp)
 {
     using var backend = new TimedBackend(inner);
-    var session = new PlaySession(new FrameLoop(backend), backend);
+    var session = new PlaySession(new FrameLoop(backend), backend) { WarmUp = warmUp };
     var processFirst = new List<FrameTime>();
     var missionFirst = new List<FrameTime>();
     var later = new List<FrameTime>();
@@ -45,6 +46,13 @@ static void Report(string title, IBackend inner)
     for (int m = 0; m < Missions; m++)
     {
         setUp.Add(session.StartMission());
+        if (m == 0 && CodeWarmUp.Started is { } started)
+        {
+            Console.WriteLine(started.IsCompleted
+                ? string.Create(CultureInfo.InvariantCulture,
+                    $"  code warm-up done before the first command: {started.Result.Compiled} methods in {started.Result.Elapsed.TotalMilliseconds:0} ms, {started.Result.Failed} left to their first call")
+                : "  code warm-up still running at the first command");
+        }
         for (int c = 0; c < CommandsPerMission; c++)
         {
             List<FrameTime> frames = session.RunCommand(c % 2 == 0 ? Command.Shields : Command.Move);

@@ -14,18 +14,32 @@ public static class ZorvaneApp
     /// <summary>
     /// Removes what interrupted writes of an earlier run left in the data folder, seeds the shared random generator
     /// from the wall clock, so that the draws before the engine seeds it (the splash's quote) differ from run to run;
-    /// then registers the scenes and opens the splash.
+    /// then starts compiling the game's code in the background, registers the scenes and opens the splash.
     /// </summary>
     public static void Boot(FrameLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
         StoredFiles.RemoveLeftoverTemporaries();
         GlobalRandom.InitState(SeedFrom(WallClock.LocalNow));
+        WarmUpCode();
         AppScenes.RegisterAll(loop);
         GameSounds.RegisterAll(loop.Sounds);
         loop.CloseRequested += () => SaveAndQuit(loop);
         loop.Scenes.Load(ZvC.SplashScene);
     }
+
+    /// <summary>
+    /// Compiles the engine, the bridge, the screens and the platform ahead in the background (once a process), so
+    /// that the first command of a run is not slowed down by compiling the code it runs.
+    /// </summary>
+    public static Task<CodeWarmUp.Outcome> WarmUpCode() => CodeWarmUp.Start(WarmedAssemblies);
+
+    /// <summary>The assemblies that the start-up warm-up compiles.</summary>
+    public static System.Reflection.Assembly[] WarmedAssemblies =>
+    [
+        typeof(corvex.Cvx).Assembly, typeof(starship.GameState).Assembly, typeof(ZorvaneApp).Assembly,
+        typeof(FrameLoop).Assembly, typeof(GlobalRandom).Assembly,
+    ];
 
     /// <summary>The clock reading folded into a seed: every tick of the reading counts.</summary>
     public static int SeedFrom(DateTime clock)
