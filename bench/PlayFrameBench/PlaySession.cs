@@ -121,7 +121,8 @@ internal sealed class PlaySession(FrameLoop loop, TimedBackend backend)
         }
         if (Playing() || !completed)
         {
-            throw new InvalidOperationException("the command never finished playing");
+            throw new InvalidOperationException(
+                $"the {command} command never finished playing: screen {screen.screenState}, playing {Playing()}, completed {completed}, {frames.Count} frames");
         }
         CloseDialogs();
         return frames;
