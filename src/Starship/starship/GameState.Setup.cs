@@ -14,21 +14,7 @@ public partial class GameState
     public void resetForNewGame(int currentLevel, int maxLevel, bool constellationFound, Coord restoredBeaconQuad,
         bool beaconRewardReceived)
     {
-        mConstellationFound = false;
-        mBeaconPlanetNum = 0;
-        mBeaconPlanetInSrs = false;
-        mBeaconPlanetInSrsCount = 0;
-        resetQuadrantBgData();
-        mBeaconMessageReceived = false;
-        if (currentLevel < maxLevel)
-        {
-            mConstellationFound = true;
-            mBeaconPlanetQuadrant.invalidate();
-            mBeaconReward = 0;
-            mBeaconMessageReceived = true;
-            mBeaconRewardReceived = true;
-        }
-        else
+        if (!ResetBeaconStory(currentLevel, maxLevel))
         {
             mConstellationFound = constellationFound;
             // The flag is the new mission's own: a reward collected in the last mission of this run does not carry over.
@@ -57,31 +43,37 @@ public partial class GameState
     /// </summary>
     public void resetForNewGameDEPRECATED(int currentLevel, int maxLevel, bool beaconRewardReceived)
     {
+        if (!ResetBeaconStory(currentLevel, maxLevel))
+        {
+            mBeaconReward = beaconRewardReceived ? 0 : beaconRewardType(currentLevel);
+            mBeaconMessageReceived = beaconRewardReceived;
+        }
+        gameRecord();
+        Game.clearCachedKpower();
+    }
+
+    /// <summary>
+    /// What both resets share: the story's search starts over; a passed level has its constellation found, its
+    /// message and reward received and no beacon quadrant. True when the level was passed.
+    /// </summary>
+    private bool ResetBeaconStory(int currentLevel, int maxLevel)
+    {
         mConstellationFound = false;
         mBeaconPlanetNum = 0;
         mBeaconPlanetInSrs = false;
         mBeaconPlanetInSrsCount = 0;
         resetQuadrantBgData();
         mBeaconMessageReceived = false;
-        if (currentLevel < maxLevel)
+        if (currentLevel >= maxLevel)
         {
-            mConstellationFound = true;
-            mBeaconPlanetQuadrant.invalidate();
-            mBeaconReward = 0;
-            mBeaconMessageReceived = true;
-            mBeaconRewardReceived = true;
+            return false;
         }
-        else if (beaconRewardReceived)
-        {
-            mBeaconReward = 0;
-            mBeaconMessageReceived = true;
-        }
-        else
-        {
-            mBeaconReward = beaconRewardType(currentLevel);
-        }
-        gameRecord();
-        Game.clearCachedKpower();
+        mConstellationFound = true;
+        mBeaconPlanetQuadrant.invalidate();
+        mBeaconReward = 0;
+        mBeaconMessageReceived = true;
+        mBeaconRewardReceived = true;
+        return true;
     }
 
     /// <summary>An 8 by 8 grid of quadrant background numbers: 10 to 13 in about one quadrant of ten, else 0 to 3.</summary>
