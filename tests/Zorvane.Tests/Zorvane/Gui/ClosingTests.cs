@@ -45,6 +45,19 @@ public class ClosingTests : PlayScreenApp
         Assert.False(levels.resumeButton!.Active, "the level selection offers the lost mission");
     }
 
+    [Fact]
+    public void A_close_during_a_won_games_playback_books_the_level_as_passed()
+    {
+        Player.gameObjective1Done = Player.gameObjective2Done = true;
+        CompleteWithGameOver(C.Fintype.FWON);
+
+        CloseTheWindow();
+
+        var record = StoredRecord();
+        Assert.Equal((1, 1, 4, 2), (record.l_MissionsAttempted, record.l_MissionsCompleted, record.mLastLevel, record.numLives));
+        Assert.False(StoredSnapshot().gameInProgress, "the won mission can be resumed");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
