@@ -1,5 +1,6 @@
 using GameServices.GameLogic;
 using Platform;
+using Platform.Core;
 using Platform.RaylibBackend;
 using starship.data;
 using Zorvane.Gui;
@@ -12,6 +13,12 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        // Taken before anything reads or writes the folder, and held until the process ends.
+        using var folderLock = DataFolderLock.TakeOfDataFolder();
+        if (folderLock.HeldElsewhere)
+        {
+            Console.Error.WriteLine(AlreadyRunningNotice.MessageText(folderLock.Folder).Replace('\n', ' '));
+        }
         RaylibWindowBackend backend;
         try
         {
@@ -25,6 +32,12 @@ internal static class Program
         using (backend)
         {
             var loop = new FrameLoop(backend);
+            if (folderLock.HeldElsewhere)
+            {
+                AlreadyRunningNotice.Open(loop, folderLock.Folder);
+                loop.Run();
+                return 1;
+            }
             ZorvaneApp.Boot(loop);
             PlayWorldDemo.Register(loop.Scenes);
             // "Zorvane PlayWorldDemo" opens the world demo instead of the splash screen (the last load asked wins).

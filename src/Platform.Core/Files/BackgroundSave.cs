@@ -19,6 +19,7 @@ public sealed class BackgroundSave<T>
     private readonly string name;
     private readonly Action<T, IBufferWriter<byte>> render;
     private readonly Action<T>? failed;
+    private readonly Action<string>? beforeWrite;
     private readonly ArrayBufferWriter<byte> output = new(64 * 1024);
     private Job? waiting;
     // 1 from the moment a save starts the saver until the saver finds nothing more waiting.
@@ -28,13 +29,16 @@ public sealed class BackgroundSave<T>
     /// <param name="name">The file as a failure report names it.</param>
     /// <param name="render">Writes the record's file content into the buffer; runs on the saver's thread.</param>
     /// <param name="failed">Runs on the saver's thread after a save of the record failed and was reported.</param>
-    public BackgroundSave(string name, Action<T, IBufferWriter<byte>> render, Action<T>? failed = null)
+    /// <param name="beforeWrite">Runs on the saver's thread with the file's path before each write.</param>
+    public BackgroundSave(string name, Action<T, IBufferWriter<byte>> render, Action<T>? failed = null,
+        Action<string>? beforeWrite = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(render);
         this.name = name;
         this.render = render;
         this.failed = failed;
+        this.beforeWrite = beforeWrite;
     }
 
     /// <summary>Saves the record to the file soon; returns at once.</summary>
@@ -91,6 +95,7 @@ public sealed class BackgroundSave<T>
             output.ResetWrittenCount();
             render(record, output);
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            beforeWrite?.Invoke(path);
             SafeFile.WriteAllBytes(path, output.WrittenSpan);
         }
         // No caller is left to take any failure, so every one counts as a failed save, as the app's own saves count theirs.

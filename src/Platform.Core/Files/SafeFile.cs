@@ -112,6 +112,17 @@ public static class SafeFile
         return kept;
     }
 
+    /// <summary>
+    /// Keeps aside (as <see cref="KeepAside"/> does) a folder, device, pipe or socket that stands at the path of a
+    /// file, so that a write can put the file there; a regular file, a link to one, or nothing at all stays as it is.
+    /// Null when nothing was moved.
+    /// </summary>
+    public static string? ClearWayFor(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        return Path.Exists(path) && !FileSystemCalls.IsRegularFile(path) ? KeepAside(path) : null;
+    }
+
     /// <summary>Removes the temporary files that interrupted writes left in the folder; the number removed.</summary>
     public static int RemoveLeftoverTemporaries(string folder)
     {

@@ -12,6 +12,9 @@ public static class SaveFailures
     /// <summary>Whether any save or erase failed since the start of the run.</summary>
     public static bool AnyThisRun => Volatile.Read(ref failures) > 0;
 
+    /// <summary>The failed saves and erases since the start of the run.</summary>
+    public static int Count => Volatile.Read(ref failures);
+
     /// <summary>Logs the failure and counts it.</summary>
     public static void Report(string what, Exception e)
     {

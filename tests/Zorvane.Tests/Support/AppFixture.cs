@@ -67,6 +67,7 @@ public class AppFixture : StoredFilesFixture
         GameManager.instance = null;
         GameServicesManager.Instance = null;
         GameSettings.instance = null;
+        GameSettingsManager.ForgetUnsavedSettings();
         GameLoader.dataCount = 0;
         GameState.resetInstance();
         AdsManager.Reset();

@@ -11,7 +11,8 @@ public partial class GameProgress
 
     private static readonly BackgroundSave<PendingText> Background = new(GpDataFilename,
         (pending, output) => TextEncoding.GetBytes(pending.Text, output),
-        pending => pending.Record.mDirty = true);
+        pending => pending.Record.mDirty = true,
+        path => SafeFile.ClearWayFor(path));
 
     /// <summary>The record's compact JSON text (after <see cref="PrepareToStore"/>).</summary>
     public override string ToString()
@@ -43,13 +44,14 @@ public partial class GameProgress
 
     /// <summary>
     /// Writes the record's file (the stored dirty flag is the one of the moment of saving) and clears the
-    /// flag. A write that fails keeps the old file and the flag, is logged, and gives false.
+    /// flag. A folder or device standing in the file's place is kept aside first, as a damaged file is. A write
+    /// that fails keeps the old file and the flag, is logged, and gives false.
     /// </summary>
     public virtual bool SaveToDisk()
     {
         WaitForPendingSave();
         string text = ToString();
-        if (!StoredFiles.TryWrite(GpDataFilename, text))
+        if (!StoredFiles.TryWrite(GpDataFilename, text, clearWay: true))
         {
             return false;
         }
@@ -58,7 +60,7 @@ public partial class GameProgress
     }
 
     /// <summary>
-    /// Saves as <see cref="SaveToDisk"/> does, with the flushed write and rename off the calling thread: the text
+    /// Saves as <see cref="SaveToDisk"/> does (clearing the file's place too), with the flushed write and rename off the calling thread: the text
     /// is taken and the flag cleared now, and a newer save replaces one that has not been written yet. A write that
     /// fails is reported as failed saves are, keeps the old file and marks the record unsaved again.
     /// </summary>

@@ -35,6 +35,9 @@ public static class Strings
     public const string EasyGameMessage = "REGULAR game - best choice for most players; challenging, but doable";
     public const string HardGameMessage = "EXPERT game - more alien ships, better AI, extremely difficult battles";
     public const string ProgressNotSaved = "Your progress could not be saved. The game goes on; check the data folder:";
+    public const string ProgressNotSavedOnClose = "Your latest progress could not be saved before closing. Check the data folder:";
+    public const string AlreadyRunning = "Zorvane is already running with this data folder. Go on playing in its window; this copy closes with OK:";
+    public const string ClosingSoon = "The game closes in a few seconds, or at once with OK.";
 
     public const string Message_time_dialog = R_strings_ui.explain_time;
     public const string Message_photons_dialog = R_strings_ui.explain_torpedoes;

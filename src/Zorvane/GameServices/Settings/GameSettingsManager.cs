@@ -30,19 +30,34 @@ public class GameSettingsManager : Component
     public Label? versionText;
     public Label? scMessageLine;
 
+    private static string? unsavedText;
+
     private bool mSettingsLoaded;
 
     /// <summary>The app's version text shown behind "Game v "; the scene supplies it.</summary>
     public string AppVersionText { get; set; } = string.Empty;
 
-    /// <summary>Writes the record to the settings file; false (logged) when the write failed.</summary>
+    /// <summary>Writes the record to the settings file; false (logged, and kept for the close) when the write failed.</summary>
     public static bool SaveSettingsOnDevice(GameSettings options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        return StoredFiles.TryWrite(Constants.GameSettingsFilename, options.ToJson());
+        return Write(options.ToJson());
     }
 
-    public static void EraseGameSettings() => StoredFiles.Erase(Constants.GameSettingsFilename);
+    /// <summary>
+    /// Writes again the settings of the last write, when it failed; the live settings themselves are not written,
+    /// since a change the screens did not store holds for the run only. False when the write failed again.
+    /// </summary>
+    public static bool SaveUnsavedSettings() => unsavedText is not { } text || Write(text);
+
+    public static void EraseGameSettings()
+    {
+        ForgetUnsavedSettings();
+        StoredFiles.Erase(Constants.GameSettingsFilename);
+    }
+
+    /// <summary>Forgets a failed write, so that the close writes nothing (tests, and an erase of the file).</summary>
+    public static void ForgetUnsavedSettings() => unsavedText = null;
 
     public bool SaveSettings(GameSettings options) => SaveSettingsOnDevice(options);
 
@@ -128,6 +143,13 @@ public class GameSettingsManager : Component
     }
 
     private GameSettings Record => gameSettings ??= GameSettings.Live;
+
+    private static bool Write(string text)
+    {
+        bool written = StoredFiles.TryWrite(Constants.GameSettingsFilename, text);
+        unsavedText = written ? null : text;
+        return written;
+    }
 
     private static void Connect(Toggle? toggle, Action<bool> action, bool on)
     {

@@ -10,9 +10,20 @@ namespace GameServices.UtilCode;
 /// </summary>
 public static class StoredFiles
 {
-    /// <summary>Writes the whole file; false when it could not be written.</summary>
-    public static bool TryWrite(string fileName, string text) =>
-        TryStore("write " + fileName, () => SafeFile.WriteAllText(DataFolder.PathOf(fileName), text));
+    /// <summary>
+    /// Writes the whole file, after keeping aside a folder or device that stands in its place when
+    /// <paramref name="clearWay"/> is set; false when it could not be written.
+    /// </summary>
+    public static bool TryWrite(string fileName, string text, bool clearWay = false) =>
+        TryStore("write " + fileName, () =>
+        {
+            string path = DataFolder.PathOf(fileName);
+            if (clearWay)
+            {
+                SafeFile.ClearWayFor(path);
+            }
+            SafeFile.WriteAllText(path, text);
+        });
 
     /// <summary>Deletes the file when it exists; false when it could not be deleted.</summary>
     public static bool Erase(string fileName) => TryStore("delete " + fileName, () => File.Delete(DataFolder.PathOf(fileName)));

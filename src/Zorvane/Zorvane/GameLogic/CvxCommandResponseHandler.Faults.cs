@@ -1,5 +1,6 @@
 using System.Collections;
 using corvex;
+using Platform;
 
 namespace Zorvane.GameLogic;
 
@@ -14,6 +15,39 @@ public partial class CvxCommandResponseHandler
     public const string RecoveryFaultLine = "The play screen could not take back its commands after a playback fault: ";
 
     private Exception? mReportedFault;
+    private Routine? mPlayback;
+
+    /// <summary>
+    /// Stops the list being played where it stands, so that nothing of it plays or is reported later; the finish
+    /// code of the game-over response in the list, played yet or not, or -1 when it holds none.
+    /// </summary>
+    public int StopAndTakeGameOverCode()
+    {
+        // Read before the stop, which hands the list's responses back to their pool.
+        int finishCode = GameOverCodeInList();
+        mHandleResponsesNow = false;
+        StopRoutine(mPlayback);
+        mPlayback = null;
+        IsPlaying = false;
+        waitingForResponse = false;
+        return finishCode;
+    }
+
+    private int GameOverCodeInList()
+    {
+        if (mGameOverCode >= 0 || responseList is not { } list)
+        {
+            return mGameOverCode;
+        }
+        foreach (var r in list)
+        {
+            if (r?.responseType is Response.RT_game_over or Response.RT_game_over_with_reason)
+            {
+                return r.ival1;
+            }
+        }
+        return -1;
+    }
 
     private IEnumerator PlayToTheEnd(IReadOnlyList<Response?> list)
     {

@@ -92,6 +92,7 @@ public partial class CvxCommandResponseHandler : Component
     public void StartWithResponses(IReadOnlyList<Response?>? list)
     {
         responseList = list;
+        mGameOverCode = -1;
         mHandleResponsesNow = true;
         IsPlaying = true;
     }
@@ -157,7 +158,7 @@ public partial class CvxCommandResponseHandler : Component
         if (responseList is { Count: > 0 } list)
         {
             maxResponse = list.Count;
-            StartRoutine(PlayToTheEnd(list));
+            mPlayback = StartRoutine(PlayToTheEnd(list));
         }
         else
         {

@@ -10,13 +10,14 @@ namespace Zorvane.GameServicesX;
 public partial class ZvSceneControl
 {
     /// <summary>
-    /// Scores the saved mission as given up on the level (only when the snapshot holds a game), erases the
-    /// snapshot file and leaves the record with no mission to resume.
+    /// Scores the saved mission as given up on the level (only when the snapshot holds a game and the record has not
+    /// booked the mission yet, so an attempt counts once), erases the snapshot file and leaves the record with no
+    /// mission to resume.
     /// </summary>
     public void AbortMission(GameProgress gp, int level)
     {
         ArgumentNullException.ThrowIfNull(gp);
-        var game = GameSnapshotFromDevice().getGameFromJson();
+        var game = gp.Restartable ? GameSnapshotFromDevice().getGameFromJson() : null;
         if (game?.state is not null)
         {
             UpdateStatsForAbortedMission(gp, level, game);

@@ -203,7 +203,8 @@ public partial class LevelsSceneController : MenuSceneControl
     protected override void Start()
     {
         base.Start();
-        mGameInProgress = GameSnapshotFromDevice().gameInProgress;
+        // A mission the record has booked is over, whatever a snapshot that could not be replaced still says.
+        mGameInProgress = mAppData?.GameProgress?.Restartable == true && GameSnapshotFromDevice().gameInProgress;
         mShowBackButton = (mAppData as ZvGameAppData)?.currentSceneIntent?.showBackButton == true;
         ShowNavigationButtons();
         var record = mAppData?.GameProgress;

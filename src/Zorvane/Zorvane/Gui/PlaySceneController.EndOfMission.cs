@@ -9,13 +9,16 @@ namespace Zorvane.Gui;
 public partial class PlaySceneController
 {
     /// <summary>The mission snapshot, with the sector view's zoom and the starship's heading, saved off the frame thread.</summary>
-    public void SaveGameSnapshot(GameState gstate)
+    public void SaveGameSnapshot(GameState gstate) => SaveGameSnapshotInBackground(SnapshotOf(gstate));
+
+    /// <summary>The mission snapshot of the game state, with the sector view's zoom and the starship's heading.</summary>
+    public GameSnapshot SnapshotOf(GameState gstate)
     {
         var snapshot = new GameSnapshot();
         snapshot.UpdateFromGameState(gstate);
         snapshot.scanViewZoom = ZoomValueForScanView();
         snapshot.starshipOrientation = StarshipComponent()?.orientation ?? 0f;
-        SaveGameSnapshotInBackground(snapshot);
+        return snapshot;
     }
 
     public void SaveGameProgress(GameState gstate) => SaveGameProgressOnDevice(gstate);
@@ -51,8 +54,10 @@ public partial class PlaySceneController
         GameState gstate = getGameState();
         try
         {
-            gstate.setLevelAchievement(recordOutcomeAndEndGame(finishCode));
-            SaveGameProgressOnDevice(gstate);
+            if (!BookEndOfMission(gstate, finishCode))
+            {
+                return;
+            }
             SaveGameSnapshot(gstate);
             DestroyTouchAndProgressHandlers();
             AutoSaveGameProgress(mAppData);
@@ -62,6 +67,22 @@ public partial class PlaySceneController
             // A save that fails must not leave the player on a finished mission.
             SetState(S.DisplayingGameOver);
         }
+    }
+
+    /// <summary>
+    /// Books the mission's end in the player record (the life used, the outcome) and saves the record; false, with
+    /// nothing booked, when this mission's end is booked already.
+    /// </summary>
+    private bool BookEndOfMission(GameState gstate, int finishCode)
+    {
+        if (mMissionEndBooked)
+        {
+            return false;
+        }
+        mMissionEndBooked = true;
+        gstate.setLevelAchievement(recordOutcomeAndEndGame(finishCode));
+        SaveGameProgressOnDevice(gstate);
+        return true;
     }
 
     public bool recordOutcomeAndEndGame(int finishCode)

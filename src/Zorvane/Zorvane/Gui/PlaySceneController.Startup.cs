@@ -22,6 +22,7 @@ public partial class PlaySceneController
 
     public void StartPlayScreen()
     {
+        mMissionEndBooked = false;
         UpdateSafeAreaMargins(mGameSettings);
         ApplySoundSetting(mGameSettings);
         mSoundManager = soundManager?.GetComponent<SoundManager>() ?? mSoundManager;
@@ -41,8 +42,10 @@ public partial class PlaySceneController
         gstate.setPlayerRank(gp.playerRank);
         mShowHowToMessages = gp.l_MissionsAttempted < ZvC.NumMissionsWithHowTo;
         GameSnapshot snapshot = GameSnapshot();
-        bool resume = intent?.resumeMission == true && snapshot.gameInProgress;
-        bool newMission = intent?.startNewMission == true || intent?.resumeMission != true || !snapshot.gameInProgress;
+        // Only a mission the record has not booked resumes.
+        bool resumable = gp.Restartable && snapshot.gameInProgress;
+        bool resume = intent?.resumeMission == true && resumable;
+        bool newMission = intent?.startNewMission == true || intent?.resumeMission != true || !resumable;
         StartedNewMission = !resume;
         ZoomScreen(ZvC.InitialZoomLevel);
         GameSetupParameters gparams = PrepareLevel(gp, gstate, out int level, out int maxLevel);

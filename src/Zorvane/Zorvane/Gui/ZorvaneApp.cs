@@ -48,14 +48,25 @@ public static class ZorvaneApp
         return unchecked((int)ticks ^ (int)(ticks >> 32));
     }
 
-    /// <summary>Writes the player record (when changed) and the settings, then quits; a failed write is logged and the app still quits.</summary>
+    /// <summary>
+    /// The close button: the command whose responses are playing is kept as the engine ran it, the saves still
+    /// running finish, the player record (when changed) is written, and settings whose last write failed are written
+    /// again; then the app quits at once, or, when any of these saves failed, after telling the player so.
+    /// </summary>
     public static void SaveAndQuit(FrameLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
+        int failuresBefore = SaveFailures.Count;
+        loop.FindComponent<PlaySceneController>()?.KeepPlayingCommand();
+        starship.data.GameSnapshotDao.WaitForPendingSave();
+        GameProgress.WaitForPendingSave();
         GameServicesManager.Instance?.AutoSaveToDisk();
-        if (GameSettings.instance is { } settings)
+        GameSettingsManager.SaveUnsavedSettings();
+        // A failure of this close, or an earlier one whose notice has not been shown yet.
+        if (SaveFailures.Count > failuresBefore || SaveFailures.TakeNotice())
         {
-            GameSettingsManager.SaveSettingsOnDevice(settings);
+            ClosingSaveNotice.ShowThenQuit(loop);
+            return;
         }
         loop.Quit();
     }

@@ -66,18 +66,50 @@ public sealed class GameProgressTests : StoredFilesFixture
         Assert.True(record.Dirty, "a new highest level should mark the record unsaved");
     }
 
+    /// <summary>A data folder that cannot be made: a file stands where it should be.</summary>
+    private void MakeTheDataFolderUnusable()
+    {
+        File.WriteAllText(PathOf("not a folder"), "in the way");
+        DataFolder.SetOverride(Path.Combine(PathOf("not a folder"), "zorvane"));
+    }
+
     [Fact]
     public void A_write_that_fails_keeps_what_is_on_disk_and_the_unsaved_flag()
     {
-        Directory.CreateDirectory(PathOf(FileName));
+        MakeTheDataFolderUnusable();
         var record = new ZvGameProgress { LastScore = 900 };
 
         Assert.False(record.SaveToDisk(), "a failed write must not be reported as a success");
 
         Assert.True(record.Dirty, "the record still has unsaved changes");
-        Assert.True(Directory.Exists(PathOf(FileName)), "what occupied the path stays");
-        Assert.Equal([FileName], FileNames());
+        Assert.Equal("in the way", File.ReadAllText(PathOf("not a folder")));
+        Assert.Equal(["not a folder"], FileNames());
         Assert.Contains(LogLines, line => line.StartsWith("Could not write /game_progress.json", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("a folder in its place", false)]
+    [InlineData("a folder in its place", true)]
+    [InlineData("a link to a device", false)]
+    [InlineData("a link to a device", true)]
+    public void A_save_keeps_aside_what_stands_in_the_records_place_and_writes_the_record(string damage, bool inBackground)
+    {
+        WriteDamaged(FileName, damage, "");
+        var record = new ZvGameProgress { LastScore = 900 };
+        string text = record.ToString();
+
+        if (inBackground)
+        {
+            record.SaveToDiskInBackground();
+        }
+        else
+        {
+            record.SaveToDisk();
+        }
+
+        Assert.Equal(text, ReadFile(FileName));
+        Assert.False(record.Dirty, "the written record is still marked unsaved");
+        AssertKeptAside(FileName, damage, null);
     }
 
     [Fact]
@@ -102,7 +134,7 @@ public sealed class GameProgressTests : StoredFilesFixture
     [Fact]
     public void A_background_save_that_fails_is_reported_keeps_what_is_on_disk_and_leaves_the_record_unsaved()
     {
-        Directory.CreateDirectory(PathOf(FileName));
+        MakeTheDataFolderUnusable();
         var record = new ZvGameProgress { LastScore = 900 };
 
         record.SaveToDiskInBackground();
@@ -110,8 +142,8 @@ public sealed class GameProgressTests : StoredFilesFixture
 
         Assert.True(record.Dirty, "the record lost its unsaved changes");
         Assert.True(SaveFailures.AnyThisRun, "the failed save was not counted");
-        Assert.True(Directory.Exists(PathOf(FileName)), "what occupied the path stays");
-        Assert.Equal([FileName], FileNames());
+        Assert.Equal("in the way", File.ReadAllText(PathOf("not a folder")));
+        Assert.Equal(["not a folder"], FileNames());
         Assert.Contains(LogLines, line => line.StartsWith("Could not write /game_progress.json", StringComparison.Ordinal));
     }
 

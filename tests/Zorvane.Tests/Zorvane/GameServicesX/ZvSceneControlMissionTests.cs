@@ -12,7 +12,12 @@ public sealed class ZvSceneControlMissionTests : AppFixture
 {
     private const string SnapshotFile = "game_snapshot.json";
 
-    public ZvSceneControlMissionTests() => Screen = AddScreenScene<ZvSceneControl>("Start");
+    public ZvSceneControlMissionTests()
+    {
+        Screen = AddScreenScene<ZvSceneControl>("Start");
+        // A mission in progress: the record has not booked it.
+        Record.Restartable = true;
+    }
 
     private ZvSceneControl Screen { get; }
 
@@ -61,21 +66,24 @@ public sealed class ZvSceneControlMissionTests : AppFixture
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void An_abort_leaves_no_mission_to_resume_and_without_a_saved_game_books_nothing(bool saved)
+    [InlineData(true, true, 1)]
+    [InlineData(false, true, 0)]
+    // The record booked the mission's end while its snapshot could not be replaced: the attempt counted already.
+    [InlineData(true, false, 0)]
+    public void An_abort_leaves_no_mission_to_resume_and_books_only_a_saved_mission_the_record_has_not_booked(
+        bool saved, bool restartable, int attempts)
     {
         if (saved)
         {
-            SaveSnapshot(new Game { alive = true });
+            SaveSnapshot(new Game { alive = true, crystalsMined = 4 });
         }
-        Record.Restartable = true;
+        Record.Restartable = restartable;
 
         Screen.AbortMission(Record, 1);
 
         Assert.False(Record.Restartable, "the record still offers the given-up mission");
-        Assert.Equal(saved ? 1 : 0, Record.l_MissionsAttempted);
-        Assert.Equal(saved ? 1 : 0, Record.GetPlayerStats(1)!.c_MissionsAttempted);
+        Assert.Equal((attempts, attempts), (Record.l_MissionsAttempted, Record.GetPlayerStats(1)!.c_MissionsAttempted));
+        Assert.Equal(4 * attempts, Record.l_Crystals);
     }
 
     [Fact]

@@ -11,9 +11,16 @@ public sealed class LevelsSceneControllerTests : IDisposable
 
     public void Dispose() => app.Dispose();
 
-    private LevelsSceneController OpenLevels(int lastLevel, int clearedThrough, bool fromMenu = false)
+    /// <summary>The level selection over a stored record, with a mission in progress when <paramref name="missionSaved"/> is set.</summary>
+    private LevelsSceneController OpenLevels(int lastLevel, int clearedThrough, bool fromMenu = false, bool missionSaved = false)
     {
-        app.StoreRecord(Players.Configured(lastLevel, clearedThrough: clearedThrough));
+        var record = Players.Configured(lastLevel, clearedThrough: clearedThrough);
+        if (missionSaved)
+        {
+            MissionFiles.StoreInProgress();
+            record.mRestartable = true;
+        }
+        app.StoreRecord(record);
         app.Open(ZvC.LevelSelectionScene, new Intent { nextScene = ZvC.LevelSelectionScene, showBackButton = fromMenu });
         return app.Screen<LevelsSceneController>();
     }
@@ -100,8 +107,7 @@ public sealed class LevelsSceneControllerTests : IDisposable
     [InlineData(true, ZvC.MenuScene)]
     public void Changing_the_level_of_a_saved_mission_asks_first_and_then_gives_the_mission_up(bool fromMenu, string scene)
     {
-        MissionFiles.StoreInProgress();
-        var levels = OpenLevels(12, clearedThrough: 12, fromMenu);
+        var levels = OpenLevels(12, clearedThrough: 12, fromMenu, missionSaved: true);
         int attempts = app.Record.l_MissionsAttempted;
         levels.OnClickPreviousPanels();
         app.RunFrames(1);
@@ -150,8 +156,7 @@ public sealed class LevelsSceneControllerTests : IDisposable
     [Fact]
     public void Cancelling_the_change_of_level_changes_nothing()
     {
-        MissionFiles.StoreInProgress();
-        var levels = OpenLevels(12, clearedThrough: 12);
+        var levels = OpenLevels(12, clearedThrough: 12, missionSaved: true);
         levels.OnClickPreviousPanels();
         app.RunFrames(1);
         app.Click(Button(levels, 3));

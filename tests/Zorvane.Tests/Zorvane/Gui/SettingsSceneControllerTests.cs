@@ -67,6 +67,11 @@ public sealed class SettingsSceneControllerTests : ScreenFixture
         Open(ZvC.SettingsScene);
         Assert.True(Screen<SettingsSceneController>().difficultyToggle!.IsOn, "the settings screen does not show the run's change");
         Assert.False(Live.easyGame, "opening a scene read the file over the run's change");
+
+        ZorvaneApp.SaveAndQuit(Loop);
+
+        Assert.True(Loop.QuitWanted, "the close did not quit");
+        Assert.True(Stored().easyGame, "the window's close wrote the change that the back key kept for the run");
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using GameServices.Settings;
 using GameServices.Loader;
 using Platform;
 using Platform.Core;
@@ -117,18 +118,81 @@ public sealed class ZorvaneAppTests : AppFixture
     }
 
     [Fact]
-    public void The_close_button_writes_the_changed_record_and_the_settings_before_quitting()
+    public void The_close_button_writes_the_changed_record_and_settings_whose_last_write_failed_before_quitting()
     {
         Boot();
         Record.LastScore = 4321;
         File.Delete(PathOf("gamesettings.json"));
+        Directory.CreateDirectory(PathOf("gamesettings.json"));
+        GameSettings.instance!.easyGame = false;
+        Assert.False(GameSettingsManager.SaveSettingsOnDevice(GameSettings.instance), "the blocked settings write succeeded");
+        Directory.Delete(PathOf("gamesettings.json"));
+        GameSettings.instance.soundEffects = false;
+
+        Backend.Window.RequestClose();
+        Loop.RunFrame(0.02f);
+
+        Assert.Equal(["game_progress.json", "gamesettings.json"], FileNames());
+        Assert.Contains("\"mLastScore\":4321", ReadFile("game_progress.json"), StringComparison.Ordinal);
+        var stored = PlainJson.Deserialize<GameSettings>(ReadFile("gamesettings.json"));
+        Assert.Equal((false, true), (stored.easyGame, stored.soundEffects));
+    }
+
+    [Fact]
+    public void The_close_button_quits_at_once_and_writes_no_settings_that_the_screens_did_not_store()
+    {
+        Boot();
+        string stored = ReadFile("gamesettings.json");
+        GameSettings.instance!.soundEffects = !GameSettings.instance.soundEffects;
 
         Backend.Window.RequestClose();
         Loop.RunFrame(0.02f);
 
         Assert.True(Loop.QuitWanted, "the close button did not quit");
-        Assert.Equal(["game_progress.json", "gamesettings.json"], FileNames());
-        Assert.Contains("\"mLastScore\":4321", ReadFile("game_progress.json"), StringComparison.Ordinal);
+        Assert.Equal(stored, ReadFile("gamesettings.json"));
+    }
+
+    [Theory]
+    [InlineData("OK")]
+    [InlineData("Enter")]
+    [InlineData("Escape")]
+    [InlineData("nothing")]
+    public void A_failed_final_save_is_told_before_the_window_closes_which_goes_on_when_confirmed_or_after_a_while(string confirm)
+    {
+        const float frame = 1f / 60f;
+        BootPastTheSplash();
+        Record.LastScore = 4321;
+        File.WriteAllText(PathOf("not a folder"), "in the way");
+        DataFolder.SetOverride(Path.Combine(PathOf("not a folder"), "zorvane"));
+
+        Backend.Window.RequestClose();
+        Loop.RunFrame(frame);
+
+        Assert.False(Loop.QuitWanted, "the window closed before telling of the failed save");
+        var notice = Loop.FindComponent<ClosingSaveNotice>();
+        Assert.NotNull(notice);
+        Assert.Equal(ClosingSaveNotice.MessageText(), notice.messageObject!.Text);
+        Assert.Contains(Path.Combine(PathOf("not a folder"), "zorvane"), notice.messageObject.Text, StringComparison.Ordinal);
+        switch (confirm)
+        {
+            case "OK":
+                notice.okButton!.Click();
+                break;
+            case "Enter":
+                Backend.Input.HoldKey(Key.Enter);
+                break;
+            case "Escape":
+                Backend.Input.HoldKey(Key.Escape);
+                break;
+            default:
+                Loop.RunFor(ClosingSaveNotice.HoldSeconds - 0.5f, frame);
+                Assert.False(Loop.QuitWanted, "the window closed before the notice could be read");
+                Loop.RunFor(0.5f, frame);
+                break;
+        }
+        Loop.RunFrames(2, frame);
+
+        Assert.True(Loop.QuitWanted, "the notice did not let the window close");
     }
 
     private void Click(Widget widget)
