@@ -189,8 +189,9 @@ public sealed class UiLayer : IOverlay
             ReleaseCapture();
             target.OnPointerUp(new PointerEvent(position, delta, pressPosition, 0f, hit), over);
         }
-        else if (captured != null && !down)
+        else if (captured != null && (!down || !input.Focused))
         {
+            // Without the focus the release may never arrive: the press ends where it stands.
             CancelCapture();
         }
         if (input.Wheel != 0f)
