@@ -20,6 +20,7 @@ public sealed class UiLayer : IOverlay
     private Widget? hovered;
     private Widget? captured;
     private bool dragging;
+    private bool focused = true;
     private Vector2 pressPosition;
     private Vector2 pointer;
     private float screenWidth;
@@ -164,9 +165,12 @@ public sealed class UiLayer : IOverlay
         bool down = input.IsDown(MouseButton.Left);
         Vector2 delta = position - pointer;
         pointer = position;
+        bool focusLost = focused && !input.Focused;
+        focused = input.Focused;
         Widget? hit = HitTest(position);
         SetHovered(hit);
-        if (captured != null && !IsLive(captured))
+        // A window that loses the focus may never see the release, or sees one made up: the press ends where it stands.
+        if (captured != null && (!IsLive(captured) || focusLost))
         {
             CancelCapture();
         }
@@ -189,9 +193,8 @@ public sealed class UiLayer : IOverlay
             ReleaseCapture();
             target.OnPointerUp(new PointerEvent(position, delta, pressPosition, 0f, hit), over);
         }
-        else if (captured != null && (!down || !input.Focused))
+        else if (captured != null && !down)
         {
-            // Without the focus the release may never arrive: the press ends where it stands.
             CancelCapture();
         }
         if (input.Wheel != 0f)

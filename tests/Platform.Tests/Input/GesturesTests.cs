@@ -158,13 +158,18 @@ public class GesturesTests : LoopFixture
     }
 
     [Theory]
-    [InlineData(3, new[] { "down", "swipe", "up" })]
-    [InlineData(12, new[] { "down", "held", "swipe", "heldup", "up" })]
-    public void A_press_still_down_when_the_window_loses_the_focus_ends_there_as_a_swipe(int framesBefore, string[] expected)
+    [InlineData(3, false, new[] { "down", "swipe", "up" })]
+    [InlineData(12, false, new[] { "down", "held", "set", "swipe", "heldup", "up" })]
+    [InlineData(12, true, new[] { "down", "held", "set", "swipe", "heldup", "up" })]
+    public void A_press_still_down_when_the_window_loses_the_focus_ends_there_as_a_swipe(int framesBefore, bool releasedAsFocusGoes, string[] expected)
     {
         Input.Press();
         Loop.RunFrames(framesBefore, 0.02f);
         Backend.Window.SetFocused(false);
+        if (releasedAsFocusGoes)
+        {
+            Input.Release();
+        }
         Loop.RunFrame(0.02f);
         Backend.Window.SetFocused(true);
         Loop.RunFrames(3, 0.02f);

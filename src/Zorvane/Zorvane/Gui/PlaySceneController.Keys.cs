@@ -68,15 +68,11 @@ public partial class PlaySceneController
     }
 
     /// <summary>
-    /// Closes the dialog that is open, as its own close or cancel would; false when none is. A message that a
-    /// playing command waits on is closed only by its own button, as every other control is refused then.
+    /// Closes the dialog that the player opened (an information, repairs or speed dialog), as its own close or
+    /// cancel would; false when none is. An officer's message is no such dialog: it has its own keys.
     /// </summary>
     private bool CloseOpenDialog()
     {
-        if (CommandsHeldBack)
-        {
-            return false;
-        }
         switch (screenState)
         {
             case S.DisplayingInfoPanel:
@@ -87,12 +83,6 @@ public partial class PlaySceneController
                 return true;
             case S.AwaitingSpeedConfirmation:
                 SetState(S.ShowingCommands);
-                return true;
-            case S.DisplayingConversation:
-                OnConversationEnd();
-                return true;
-            case S.DisplayingBeaconInfo:
-                OnBeaconTransmissionDialogDone();
                 return true;
             default:
                 return false;

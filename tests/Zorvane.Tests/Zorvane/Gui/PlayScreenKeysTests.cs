@@ -111,7 +111,7 @@ public class PlayScreenKeysTests : PlayScreenApp
         Assert.Equal(["warp 7"], console.Lines);
     }
 
-    public static TheoryData<string> Dialogs => ["F1", "F4", "repairs", "speed", "officer"];
+    public static TheoryData<string> Dialogs => ["F1", "F4", "repairs", "speed"];
 
     private void Open(string dialog)
     {
@@ -127,9 +127,6 @@ public class PlayScreenKeysTests : PlayScreenApp
                 break;
             case "speed":
                 PressKey(Key.W);
-                break;
-            case "officer":
-                PressKey(Key.R);
                 break;
         }
         Frames(1);
