@@ -102,6 +102,8 @@ public interface IWindow
     bool WasResized { get; }
     /// <summary>The window's close button (or the system) asked to quit; the app decides what happens.</summary>
     bool CloseRequested { get; }
+    /// <summary>The window has the keyboard focus and is not iconified: the pointer's buttons reach it.</summary>
+    bool IsFocused { get; }
     string Title { get; set; }
     void SetSize(int width, int height);
     void SetTargetFps(int framesPerSecond);
@@ -253,6 +255,7 @@ public readonly struct InputSnapshot
     public Vector2 ScreenSize { get; init; }
     public bool WasResized { get; init; }
     public bool CloseRequested { get; init; }
+    public bool Focused { get; init; }
 
     public bool IsDown(MouseButton button) => (ButtonsDown & Flag(button)) != 0;
     public bool WasPressed(MouseButton button) => (ButtonsPressed & Flag(button)) != 0;
@@ -300,6 +303,7 @@ public readonly struct InputSnapshot
             ScreenSize = new Vector2(window.Width, window.Height),
             WasResized = window.WasResized,
             CloseRequested = window.CloseRequested,
+            Focused = window.IsFocused,
         };
     }
 

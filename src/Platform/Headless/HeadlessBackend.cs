@@ -33,6 +33,7 @@ public sealed class HeadlessWindow(int width, int height) : IWindow
     public int Height { get; private set; } = height;
     public bool WasResized { get; private set; }
     public bool CloseRequested { get; private set; }
+    public bool IsFocused { get; private set; } = true;
     public string Title { get; set; } = string.Empty;
     public int TargetFps { get; private set; }
 
@@ -45,6 +46,9 @@ public sealed class HeadlessWindow(int width, int height) : IWindow
     }
 
     public void SetTargetFps(int framesPerSecond) => TargetFps = framesPerSecond;
+
+    /// <summary>The window loses the focus (false), as when another window is clicked or it is iconified, or gets it back.</summary>
+    public void SetFocused(bool focused) => IsFocused = focused;
 
     /// <summary>Acts as the window's close button.</summary>
     public void RequestClose() => CloseRequested = true;

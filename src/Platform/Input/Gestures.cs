@@ -9,6 +9,7 @@ namespace Platform;
 /// pixels a second or faster over the last <see cref="SwipeWindow"/> seconds), then <see cref="HeldUp"/> when it
 /// was held, or <see cref="Tap"/> when it was neither held, swiped nor moved more than
 /// <see cref="TapMaxMovement"/>; last <see cref="FingerUp"/>. The wheel gives the pinch scale, except over the interface.
+/// When the window loses the focus, its release may never arrive: a finger down then ends as a swipe.
 /// </summary>
 public sealed class Gestures
 {
@@ -18,6 +19,7 @@ public sealed class Gestures
     private readonly List<Finger> down = [];
     private bool modifierHeld;
     private bool pressOverInterface;
+    private bool wasFocused = true;
 
     internal Gestures(FrameLoop loop)
     {
@@ -43,6 +45,8 @@ public sealed class Gestures
     public IReadOnlyList<Finger> Fingers => down;
     /// <summary>The fingers on the screen, the held modifier counting as a second finger while the first is down.</summary>
     public int FingerCount { get; private set; }
+    /// <summary>The second finger counted is the held modifier key, not the right button.</summary>
+    public bool SecondFingerIsModifier => modifierHeld && primary.IsDown && !secondary.IsDown;
     /// <summary>The pinch scale of this frame: 1 when the wheel did not move.</summary>
     public float PinchScale { get; private set; } = 1f;
     public Finger Primary => primary;
@@ -68,12 +72,14 @@ public sealed class Gestures
         // The wheel over an interface element scrolls that element instead of zooming the world.
         PinchScale = input.Wheel == 0f || loop.IsPointerOverInterface(input.Pointer) ? 1f : MathF.Pow(WheelPinchStep, input.Wheel);
         modifierHeld = ModifierHeld(input);
-        ProcessSecondary(input);
-        ProcessPrimary(input);
+        bool focusLost = wasFocused && !input.Focused;
+        wasFocused = input.Focused;
+        ProcessSecondary(input, focusLost);
+        ProcessPrimary(input, focusLost);
         FingerCount = CountFingers();
     }
 
-    private void ProcessPrimary(in InputSnapshot input)
+    private void ProcessPrimary(in InputSnapshot input, bool focusLost)
     {
         bool pressed = input.WasPressed(MouseButton.Left);
         bool released = input.WasReleased(MouseButton.Left);
@@ -84,6 +90,11 @@ public sealed class Gestures
         }
         if (!primary.IsDown)
         {
+            return;
+        }
+        if (focusLost)
+        {
+            Release(abandoned: true);
             return;
         }
         if (!pressed)
@@ -101,7 +112,7 @@ public sealed class Gestures
             UpdateHold(dragged);
             return;
         }
-        Release();
+        Release(abandoned: false);
     }
 
     private void UpdateHold(bool dragged)
@@ -117,11 +128,11 @@ public sealed class Gestures
         }
     }
 
-    private void Release()
+    private void Release(bool abandoned)
     {
         var (movement, seconds) = primary.RecentMovement(SwipeWindow);
         float distance = movement.Length();
-        bool swiped = distance >= SwipeMinDistance && seconds > 0f && distance / seconds >= SwipeMinSpeed;
+        bool swiped = abandoned || (distance >= SwipeMinDistance && seconds > 0f && distance / seconds >= SwipeMinSpeed);
         if (swiped)
         {
             Raise(Swipe, primary);
@@ -139,7 +150,7 @@ public sealed class Gestures
         Raise(FingerUp, primary);
     }
 
-    private void ProcessSecondary(in InputSnapshot input)
+    private void ProcessSecondary(in InputSnapshot input, bool focusLost)
     {
         if (input.WasPressed(MouseButton.Right) && !secondary.IsDown)
         {
@@ -151,7 +162,7 @@ public sealed class Gestures
             return;
         }
         secondary.MoveTo(input.Pointer);
-        if (!input.IsDown(MouseButton.Right) || input.WasReleased(MouseButton.Right))
+        if (focusLost || !input.IsDown(MouseButton.Right) || input.WasReleased(MouseButton.Right))
         {
             secondary.IsDown = false;
             down.Remove(secondary);

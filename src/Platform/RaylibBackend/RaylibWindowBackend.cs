@@ -84,6 +84,7 @@ internal sealed class RaylibWindow(string title) : IWindow
     public int Height => GetScreenHeight();
     public bool WasResized => IsWindowResized();
     public bool CloseRequested => WindowShouldClose();
+    public bool IsFocused => IsWindowFocused() && !IsWindowMinimized();
 
     public string Title
     {

@@ -20,6 +20,7 @@ public sealed class UiLayer : IOverlay
     private Widget? hovered;
     private Widget? captured;
     private bool dragging;
+    private bool focused = true;
     private Vector2 pressPosition;
     private Vector2 pointer;
     private float screenWidth;
@@ -164,9 +165,12 @@ public sealed class UiLayer : IOverlay
         bool down = input.IsDown(MouseButton.Left);
         Vector2 delta = position - pointer;
         pointer = position;
+        bool focusLost = focused && !input.Focused;
+        focused = input.Focused;
         Widget? hit = HitTest(position);
         SetHovered(hit);
-        if (captured != null && !IsLive(captured))
+        // A window that loses the focus may never see the release, or sees one made up: the press ends where it stands.
+        if (captured != null && (!IsLive(captured) || focusLost))
         {
             CancelCapture();
         }

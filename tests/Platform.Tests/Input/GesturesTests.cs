@@ -157,6 +157,28 @@ public class GesturesTests : LoopFixture
         Assert.Equal(1f, Loop.Gestures.PinchScale);
     }
 
+    [Theory]
+    [InlineData(3, false, new[] { "down", "swipe", "up" })]
+    [InlineData(12, false, new[] { "down", "held", "set", "swipe", "heldup", "up" })]
+    [InlineData(12, true, new[] { "down", "held", "set", "swipe", "heldup", "up" })]
+    public void A_press_still_down_when_the_window_loses_the_focus_ends_there_as_a_swipe(int framesBefore, bool releasedAsFocusGoes, string[] expected)
+    {
+        Input.Press();
+        Loop.RunFrames(framesBefore, 0.02f);
+        Backend.Window.SetFocused(false);
+        if (releasedAsFocusGoes)
+        {
+            Input.Release();
+        }
+        Loop.RunFrame(0.02f);
+        Backend.Window.SetFocused(true);
+        Loop.RunFrames(3, 0.02f);
+        Input.Release();
+        Loop.RunFrame(0.02f);
+        Assert.Equal(expected, events);
+        Assert.Equal(0, Loop.Gestures.FingerCount);
+    }
+
     [Fact]
     public void The_right_button_or_the_modifier_is_a_second_finger()
     {

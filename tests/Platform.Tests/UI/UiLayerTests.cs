@@ -150,6 +150,24 @@ public class UiLayerTests
     }
 
     [Fact]
+    public void A_drag_ends_where_it_stands_when_the_window_loses_the_focus_though_no_release_arrives()
+    {
+        var slider = bench.Canvas.Add(new Slider(0, 10, 0));
+        slider.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(100, 100), new Vector2(400, 40));
+        bench.Frame();
+        bench.Press(new Vector2(100, 120));
+        bench.MoveTo(new Vector2(300, 120));
+
+        bench.Backend.Window.SetFocused(false);
+        bench.Frame();
+        bench.Backend.Window.SetFocused(true);
+        bench.MoveTo(new Vector2(500, 120));
+
+        Assert.Null(bench.Layer.Captured);
+        Assert.Equal(5f, slider.Value);
+    }
+
+    [Fact]
     public void A_pressed_widget_that_is_hidden_loses_the_press_without_a_click()
     {
         int clicks = 0;

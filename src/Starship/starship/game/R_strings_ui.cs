@@ -12,6 +12,7 @@ public static class R_strings_ui
     public const string click_for_commands = "Click the screen to see commands";
     public const string pointer_off_screen = "Pointer is off screen. Click CONFIRM to move.";
     public const string right_button_down = "Right button pressed. Click CONFIRM to move.";
+    public const string shift_down = "Shift pressed. Click CONFIRM to move.";
     public const string course_stopped = "Course stopped. Click CONFIRM to move.";
     public const string course_limit = "A course goes at most 13 sectors from the ship.";
     public const string gx_click_destination = "Click the destination quadrant. Then click CONFIRM.";

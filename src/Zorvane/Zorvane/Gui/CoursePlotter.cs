@@ -20,6 +20,7 @@ public class CoursePlotter : Component, ICourseView
 {
     public const string MessageOffscreen = R_strings_ui.pointer_off_screen;
     public const string MessageTwoFingers = R_strings_ui.right_button_down;
+    public const string MessageShiftHeld = R_strings_ui.shift_down;
     public const string MessageFlicked = R_strings_ui.course_stopped;
     public const string MessageCourseLimit = R_strings_ui.course_limit;
     public static readonly Vector2 Unset = new(ZvC.UNDEFINED_UCOORD, ZvC.UNDEFINED_UCOORD);
@@ -139,9 +140,12 @@ public class CoursePlotter : Component, ICourseView
         SetSelectionEnabled(false);
         if (c.mShowHowToMessages)
         {
-            c.DisplayMessage(offscreen ? MessageOffscreen : AtMostOneFinger(this) ? MessageFlicked : MessageTwoFingers);
+            c.DisplayMessage(offscreen ? MessageOffscreen : AtMostOneFinger(this) ? MessageFlicked : SecondFingerMessage());
         }
     }
+
+    /// <summary>Names the input that stood for the second finger.</summary>
+    private string SecondFingerMessage() => Loop.Gestures.SecondFingerIsModifier ? MessageShiftHeld : MessageTwoFingers;
 
     public void StopShowingCourseOnScreen()
     {

@@ -12,6 +12,8 @@ public class OrthographicZoom : Platform.Component
     public float currentSize = 1f;
     public float MinSize = ZvC.MinZoomValue;
     public float MaxSize = ZvC.MaxZoomValue;
+    /// <summary>While this holds, the pinch leaves the camera alone (a command's playback, as for the ZOOM button).</summary>
+    public Func<bool>? refused;
 
     protected override void Start()
     {
@@ -22,7 +24,7 @@ public class OrthographicZoom : Platform.Component
     protected override void LateUpdate()
     {
         float scale = Loop.Gestures.PinchScale;
-        if (!enabled || Loop.MainCamera is not { } camera || !(scale > 0f) || !float.IsFinite(scale))
+        if (!enabled || refused?.Invoke() == true || Loop.MainCamera is not { } camera || !(scale > 0f) || !float.IsFinite(scale))
         {
             return;
         }

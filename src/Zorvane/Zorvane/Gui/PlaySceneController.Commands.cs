@@ -298,6 +298,8 @@ public partial class PlaySceneController
         SetNextCommand(command, 1);
     }
 
+    private readonly DoubleClickGuard squareClicks = new();
+
     private void ConfirmWithSelection(int selections, string hint, Action confirm)
     {
         if (selections == 0)
@@ -314,7 +316,12 @@ public partial class PlaySceneController
         {
             return;
         }
-        SelectSquare(ux, uy, selectionManager.MultipleSelectionEnabled);
+        var square = (ux, uy);
+        if (!(selectionManager.HasSelectionAt(ux, uy) && squareClicks.IsRepeatClick(square, Loop.Time))
+            && SelectSquare(ux, uy, selectionManager.MultipleSelectionEnabled))
+        {
+            squareClicks.Picked(square, Loop.Time);
+        }
         int n = selectionManager.CountSelections();
         if (n > 0)
         {

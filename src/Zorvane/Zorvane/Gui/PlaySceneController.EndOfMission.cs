@@ -27,8 +27,14 @@ public partial class PlaySceneController
     public void SaveGameProgressOnDevice(GameState gstate) =>
         (mAppData?.GameManager as ZvGameManager)?.SaveGameProgressAfterCommand(gstate, mGameServicesManager);
 
-    /// <summary>The back key pauses as MENU does, and is likewise refused while the pause is.</summary>
-    public override void DoBackButtonAction() => OnPauseGame();
+    /// <summary>The back key closes the open dialog; with none open it pauses as MENU does, and is likewise refused while the pause is.</summary>
+    public override void DoBackButtonAction()
+    {
+        if (!CloseOpenDialog())
+        {
+            OnPauseGame();
+        }
+    }
 
     public void OnPauseGame()
     {

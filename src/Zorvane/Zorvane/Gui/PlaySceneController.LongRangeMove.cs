@@ -73,6 +73,10 @@ public partial class PlaySceneController
         {
             return;
         }
+        if (cell.IsSelected && quadrantClicks.IsRepeatClick(cell, Loop.Time))
+        {
+            return;
+        }
         if (cell.IsSelected)
         {
             cell.SetSelection(false);
@@ -83,9 +87,12 @@ public partial class PlaySceneController
             mSelectedQuadrant?.SetSelection(false);
             cell.SetSelection(true);
             mSelectedQuadrant = cell;
+            quadrantClicks.Picked(cell, Loop.Time);
         }
         SetState(cell.IsSelected ? S.AwaitingConfirmation : S.AwaitingChartTouches);
     }
+
+    private readonly DoubleClickGuard quadrantClicks = new();
 
     /// <summary>The crystal is taken only now: one mined in this mission before one in reserve.</summary>
     public void OnLongRangeMoveConfirmation()

@@ -111,6 +111,7 @@ public partial class PlaySceneController : ZvSceneControl, GameCommandTask.Progr
     protected override void Update()
     {
         base.Update();
+        HandleCommandKeys();
         ShowPauseAndViewControls();
         if (mShowHowToMessages)
         {

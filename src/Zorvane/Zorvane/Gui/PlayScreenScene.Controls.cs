@@ -49,6 +49,7 @@ public static partial class PlayScreenScene
             new(MoreLabel, c.OnMoreCommands1, Key.Tab),
         ]);
         c.shieldsButton = c.commandsPanel.Find(shields.Label) as Button;
+        c.TakeCommandKeys(c.commandsPanel, c.commandsPanel2, c.commandsPanel3);
         AddConfirmation(canvas, c);
         AddTopButtons(canvas, c);
         var message = canvas.Add(UiTheme.NewLabel("", UiTheme.BodyText, "MessageLine", UiTheme.Warning));

@@ -73,6 +73,7 @@ public static partial class PlayScreenScene
         controller.selectionManager = selection;
         (controller.selection1, controller.selection2, controller.selection3) = (selection.selections[0], selection.selections[1], selection.selections[2]);
         background.controller = controller;
+        background.pinchZoom!.refused = () => controller.CommandsHeldBack;
         var panels = AddPanels(loop, canvas, controller);
         AddCommandControls(panels, controller);
         controllerObject.Add(controller);

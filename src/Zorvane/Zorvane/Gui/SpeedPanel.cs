@@ -6,7 +6,7 @@ using starship.game;
 
 namespace Zorvane.Gui;
 
-/// <summary>The speed dialog: a slider for the warp factor (0 to 10) and the value it will set.</summary>
+/// <summary>The speed dialog: a slider for the warp factor (0 to 10) and the value it will set; the arrow keys move it by one.</summary>
 public class SpeedPanel : Component, ISpeedView
 {
     public const float PanelWidth = 300f;
@@ -36,6 +36,20 @@ public class SpeedPanel : Component, ISpeedView
             sliderDrag ??= new SliderDrag(speedSlider);
             sliderDrag.onSliderChanged += OnSpeedSliderChanged;
             trackingSlider = true;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (panelRoot?.IsActiveInHierarchy != true || speedSlider is null)
+        {
+            return;
+        }
+        int step = (Loop.Input.WasKeyPressed(Key.Right) || Loop.Input.WasKeyPressed(Key.Up) ? 1 : 0)
+            - (Loop.Input.WasKeyPressed(Key.Left) || Loop.Input.WasKeyPressed(Key.Down) ? 1 : 0);
+        if (step != 0)
+        {
+            SetSpeed((int)Math.Clamp(speedValue + step, speedSlider.Min, speedSlider.Max));
         }
     }
 

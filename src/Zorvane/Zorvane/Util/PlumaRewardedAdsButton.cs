@@ -40,7 +40,7 @@ public class PlumaRewardedAdsButton : Component
 
     /// <summary>
     /// Finished, shown and failed shows reach the listener; the other events are ignored. A finished video
-    /// passes its result on, so a skipped one earns the skipped reward.
+    /// reaches the listener as watched to the end, whatever result the SDK gives with it.
     /// </summary>
     public void RewardVideoDelegate(AdEvent adEvent, string? error)
     {
@@ -51,7 +51,7 @@ public class PlumaRewardedAdsButton : Component
         switch (adEvent.Type)
         {
             case AdEventType.Finished:
-                sceneListener.OnAdsDidFinish(myPlacementId, adEvent.ResultCode);
+                sceneListener.OnAdsDidFinish(myPlacementId, ZvC.Ads.Finished);
                 break;
             case AdEventType.Shown:
                 sceneListener.OnAdsDidStart(myPlacementId);

@@ -123,7 +123,7 @@ public sealed class MainMenuEventsTests : IDisposable
     }
 
     [Fact]
-    public void A_skipped_video_earns_a_partial_reward_and_the_rest_goes_on()
+    public void A_video_skipped_in_its_player_counts_as_finished_and_OK_on_its_reward_closes_the_rest_panel()
     {
         var menu = OpenResting(300f);
         int coins = app.Record.l_CoinsInReserve;
@@ -131,6 +131,21 @@ public sealed class MainMenuEventsTests : IDisposable
         app.RunFor(1f);
 
         AdvertisingSdk.Showing!.Skip();
+        app.RunFrames(2);
+
+        Assert.Equal((coins + ZvC.Ads.RewardForWatchingVideo, 2), (app.StoredRecord().l_CoinsInReserve, app.StoredRecord().numLives));
+        Assert.False(menu.CountdownRunning || app.Record.playerResting, "the rest goes on after the video");
+        menu.OnClickConfirmReward();
+        Assert.False(menu.confirmRewardPopup!.Active || menu.showVideoAdPanel!.Active, "OK after the reward left a pop-up open");
+    }
+
+    [Fact]
+    public void A_skip_reported_to_the_menu_earns_a_partial_reward_and_the_rest_goes_on()
+    {
+        var menu = OpenResting(300f);
+        int coins = app.Record.l_CoinsInReserve;
+
+        menu.OnAdsDidFinish(ZvC.Ads.DefaultPlacement, ZvC.Ads.Skipped);
         app.RunFrames(2);
 
         Assert.Equal(coins + ZvC.Ads.RewardForSkippingVideo, app.StoredRecord().l_CoinsInReserve);

@@ -38,6 +38,8 @@ public class PlaybackTests : PlayScreenApp
         (Key.F2, s => s.ShowDialogForEnergy()),
         (Key.F3, s => s.ShowDialogForPhotons()),
         (Key.F4, s => s.ShowDialogForTime()),
+        (Key.M, s => s.OnMove()),
+        (Key.W, s => s.OnChangeSpeedDialog()),
     ];
 
     public static TheoryData<string, Key, bool> ControlsAtPoints()
@@ -139,6 +141,30 @@ public class PlaybackTests : PlayScreenApp
             Assert.True(Screen.pauseButton!.Active && Screen.viewControls!.Active, "MENU or CHART did not come back after the playback");
         }
         Assert.Equal(PlainJson.Serialize(State.gameRecordCvx()), new GameSnapshotDao().LoadGameSnapshotFromDevice().getGameJson());
+    }
+
+    public static TheoryData<string> Points => [WaitedMessage, GameOverWindow, Animation];
+
+    [Theory]
+    [MemberData(nameof(Points))]
+    public void The_wheel_over_the_world_leaves_the_zoom_while_a_list_plays_and_zooms_after_it(string point)
+    {
+        var middle = Loop.ScreenSize / 2f;
+        PlayUntil(point);
+        float size = Screen.mainCamera!.OrthographicSize;
+        Backend.Input.MoveTo(middle);
+        Backend.Input.Scroll(2f);
+        Frames(1);
+        Assert.Equal(size, Screen.mainCamera.OrthographicSize);
+        if (point == GameOverWindow)
+        {
+            return;
+        }
+        PlayOut();
+        Frames(2);
+        Backend.Input.Scroll(2f);
+        Frames(1);
+        Assert.True(Screen.mainCamera.OrthographicSize < size, "the wheel does not zoom once the list has played");
     }
 
     public static TheoryData<string> Faults => ["an action", "the snapshot write", "an end report"];

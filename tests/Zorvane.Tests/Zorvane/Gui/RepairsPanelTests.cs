@@ -86,6 +86,7 @@ public sealed class RepairsPanelTests : PlayScreenFixture
         Assert.True(List.ListWidget.RowFor(1)!.Find("SelectionOverlay")!.Active);
         panel.OnOk();
 
+        Loop.RunFor((float)DoubleClickGuard.Seconds + 0.1f, PlayScreenFixture.FrameSeconds);
         ClickRow(1);
         panel.OnOk();
         panel.OnCancel();

@@ -52,12 +52,12 @@ public sealed class PlumaRewardedAdsButtonTests : IDisposable
     }
 
     [Fact]
-    public void A_skipped_video_reaches_the_listener_as_finished_with_2()
+    public void A_skipped_video_reaches_the_listener_as_finished_with_1_as_well()
     {
         button.Click();
         AdvertisingSdk.Showing!.Skip();
 
-        Assert.Equal(["start rewardedVideo", "finish rewardedVideo 2"], listener.Calls);
+        Assert.Equal(["start rewardedVideo", "finish rewardedVideo 1"], listener.Calls);
     }
 
     [Fact]

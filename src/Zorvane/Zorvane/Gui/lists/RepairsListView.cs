@@ -8,7 +8,7 @@ namespace Zorvane.Gui;
 /// <summary>
 /// The list of damaged devices on a recycling list: the repairs panel fills the four row arrays, the list
 /// rebuilds its row models on its next frame, stopping at the first row without a docked time, and a tap on a
-/// row selects it (a second tap on the same row clears the selection).
+/// row selects it (a second tap on the same row clears the selection, unless it is the second click of a double click).
 /// </summary>
 public partial class RepairsListView : Component, IListItemSelectionHandler
 {
@@ -28,6 +28,7 @@ public partial class RepairsListView : Component, IListItemSelectionHandler
     public Dictionary<Widget, RepairsListClientViewsHolder> _MapRootToViewsHolder = [];
     public bool updatingContent;
     private RecyclingList? listWidget;
+    private readonly DoubleClickGuard rowClicks = new();
 
     /// <summary>The recycling list widget that shows the rows, made on first use.</summary>
     public RecyclingList ListWidget => listWidget ??= new RecyclingList(CreateRow, BindRow, RowHeight, "RepairsList") { Spacing = 4f };
@@ -114,10 +115,15 @@ public partial class RepairsListView : Component, IListItemSelectionHandler
         }
         var model = Data[index];
         int previous = selected;
+        if (index == previous && rowClicks.IsRepeatClick(index, Loop.Time))
+        {
+            return;
+        }
         if (previous < 0)
         {
             model.isSelected = true;
             selected = index;
+            rowClicks.Picked(index, Loop.Time);
         }
         else
         {
@@ -129,6 +135,7 @@ public partial class RepairsListView : Component, IListItemSelectionHandler
             {
                 model.isSelected = true;
                 selected = index;
+                rowClicks.Picked(index, Loop.Time);
             }
             else
             {
