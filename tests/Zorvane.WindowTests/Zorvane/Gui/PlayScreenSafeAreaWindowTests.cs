@@ -13,7 +13,8 @@ namespace Zorvane.WindowTests.Zorvane.Gui;
 /// Real window under Xvfb, with margins saved on the layout screen (left 0.08, top 0.06, right 0.05, bottom
 /// 0.04): the scan view with MOVE armed, and the chart with its constellation picture, kept as screenshots
 /// at the smallest, the usual and the widest window: the bars are drawn where they are laid out, CONFIRM
-/// stays in place once a square is picked, and the chart lies inside the frame.
+/// stays in place once a square is picked, and the chart lies inside the frame, its constellation shown
+/// small and large.
 /// </summary>
 public sealed class PlayScreenSafeAreaWindowTests(WindowFixture window) : IClassFixture<WindowFixture>, IDisposable
 {
@@ -49,6 +50,9 @@ public sealed class PlayScreenSafeAreaWindowTests(WindowFixture window) : IClass
         Assert.True(chart.X >= frame.X && chart.Y >= frame.Y && chart.Right <= frame.Right && chart.Bottom <= frame.Bottom + 0.5f,
             $"the chart at {chart} leaves the safe area {frame}");
         screens.Capture($"margins-chart-{width}x{height}");
+        ((ChartView)play.chartPanel!).ShowLargePicture(true);
+        screens.RunFor(0.1f);
+        screens.Capture($"margins-chart-constellation-{width}x{height}");
     }
 
     public void Dispose() => screens.Dispose();
