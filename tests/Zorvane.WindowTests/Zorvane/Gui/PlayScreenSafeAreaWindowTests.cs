@@ -55,5 +55,27 @@ public sealed class PlayScreenSafeAreaWindowTests(WindowFixture window) : IClass
         screens.Capture($"margins-chart-constellation-{width}x{height}");
     }
 
+    [WindowFact]
+    public void The_quadrants_name_stands_on_a_dark_backing_whatever_the_world_shows_behind_it()
+    {
+        var play = screens.OpenPlayScreen(3);
+        var chart = (ChartView)play.chartPanel!;
+        chart.ShowQuadrantOverlay(GameState.getInstance().shipQuadrant(), 2f);
+        screens.RunFor(0.2f);
+        var frame = screens.Capture("play-screen-quadrant-name");
+
+        var name = (BackedLabel)play.canvas!.Find("QuadrantName")!;
+        var (backing, text) = (name.BackingRect, name.TextBounds);
+        // The strips of backing left and right of the text, a pixel in from each edge.
+        for (float y = backing.Y + 2; y < backing.Bottom - 2; y += 2)
+        {
+            foreach (float x in new[] { backing.X + 2, text.X - 2, text.Right + 2, backing.Right - 2 })
+            {
+                var c = frame.At(x, y);
+                Assert.True(c.R < 60 && c.G < 60 && c.B < 70, $"the backing of the name at {backing} shows {c} at ({x}, {y})");
+            }
+        }
+    }
+
     public void Dispose() => screens.Dispose();
 }
