@@ -80,6 +80,23 @@ public sealed class PlayScreenFitTests : PlayScreenApp
         Assert.All(places, place => Assert.Equal(places[0], place));
     }
 
+    [Fact]
+    public void The_helms_message_on_entering_a_quadrant_stands_over_the_chart()
+    {
+        OpenWithMargins(800, 600, Margins[1]);
+        Screen.OnSwitchView();
+        Screen.ShowConversation(corvex.C.OfficerType.HelmOfficer, "Entering quadrant 3 - 4.");
+        Frames(2);
+        var message = ((ConversationPanel)Screen.conversationPanel!).panelRoot!;
+        var chart = ((ChartView)Screen.chartPanel!).chartRoot!;
+        var overlap = message.Rect.Intersect(chart.Rect);
+        Assert.True(message.IsActiveInHierarchy && chart.IsActiveInHierarchy && overlap.Width > 0, "the test wants the message beside the chart, overlapping it");
+
+        // Siblings are drawn in order and the pointer meets the last first.
+        var order = Screen.safeArea!.Children.ToList();
+        Assert.True(order.IndexOf(message) > order.IndexOf(chart), "the message is drawn under the chart");
+    }
+
     private Rect OpenWithMargins(int width, int height, float[] m)
     {
         var settings = new GameSettings { psMarginLeft = m[0], psMarginTop = m[1], psMarginRight = m[2], psMarginBottom = m[3] };
