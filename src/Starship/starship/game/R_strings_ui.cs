@@ -137,6 +137,7 @@ public static class R_strings_ui
     public const string button_resume_mission = "RESUME MISSION";
     public const string button_change_level = "CHANGE LEVEL";
     public const string level_locked = "LOCKED";
+    public const string level_locked_message = "Level {0} is locked. Complete level {1} to unlock it.";
     public const string changes_title = "WHAT'S NEW";
     public const string splash_title = "ZORVANE";
     public const string button_coins = "COINS";

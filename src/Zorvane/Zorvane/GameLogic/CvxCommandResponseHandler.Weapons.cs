@@ -122,8 +122,7 @@ public partial class CvxCommandResponseHandler
             }
             return false;
         }
-        Vector3 below = new(view.targetUx, view.targetUy - 1f, 0f);
-        view.SetScreenAnchor(ToVector2(gdc!.WorldToScreenCoordinates(below)) - ToVector2(gdc.WorldToScreenCoordinates(ship.Transform.Position)));
+        PlaceEnergyPanel(view, ship);
         AlienSpaceShip? alien = target.GetComponent<AlienSpaceShip>();
         if (alien is not null)
         {
@@ -136,6 +135,36 @@ public partial class CvxCommandResponseHandler
             return false;
         }
         return true;
+    }
+
+    /// <summary>The sectors around a target in which another ship keeps the target's energy panel away.</summary>
+    private const int PanelReach = 4;
+
+    /// <summary>The target's energy panel beside it, clear of the other ships near it on the screen.</summary>
+    private void PlaceEnergyPanel(WeaponDisplayView view, SceneObject ship)
+    {
+        if (view.view?.Canvas is not { } canvas)
+        {
+            return;
+        }
+        var target = new Vector3(view.targetUx, view.targetUy, 0f);
+        var centre = ToVector2(gdc!.WorldToScreenCoordinates(target));
+        float square = MathF.Abs(ToVector2(gdc.WorldToScreenCoordinates(target + Vector3.UnitX)).X - centre.X);
+        var others = new List<Vector2>();
+        int row = WorldPositions.BoundaryIndex - (int)MathF.Round(view.targetUy);
+        int col = (int)MathF.Round(view.targetUx);
+        for (int r = row - PanelReach; r <= row + PanelReach; r++)
+        {
+            for (int c = col - PanelReach; c <= col + PanelReach; c++)
+            {
+                if (WorldPositions.InRegion(r, c) && gdc.SpaceObject(new Coord(r, c)) is { } other && other != view.targetObject && other.GetComponent<SpaceShip>() is not null)
+                {
+                    others.Add(ToVector2(gdc.WorldToScreenCoordinates(other.Transform.Position)));
+                }
+            }
+        }
+        others.Add(ToVector2(gdc.WorldToScreenCoordinates(ship.Transform.Position)));
+        view.SetScreenPlace(WeaponDisplayView.PanelBeside(centre, square, view.view.Layout.Size * canvas.ScaleFactor, others).Position);
     }
 
     private static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);

@@ -22,16 +22,10 @@ public static partial class WorldTemplates
         o.Add(new SpaceObject());
     });
 
-    /// <summary>Star colours from hot to cool; each star takes one by its sector.</summary>
-    private static readonly Color[] StarTints =
-    [
-        new(190, 215, 255), new(255, 250, 235), new(255, 238, 180), new(255, 224, 150), new(255, 196, 130),
-    ];
-
     private static void BuildStar(SceneObject o)
     {
         float size = 0.75f + 0.35f * Vary(o, 1);
-        var tint = StarTints[(int)(Vary(o, 2) * StarTints.Length) % StarTints.Length];
+        var tint = StarTints.At(o.Transform.LocalPosition);
         Sprite(o, EffectArt.Star, new Vector2(size, size), Layers.Scenery, tint);
         o.Add(new SpaceObject { explosionTemplate = Nova });
         Touchable(o, 0.4f);

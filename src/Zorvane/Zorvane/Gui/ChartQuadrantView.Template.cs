@@ -30,8 +30,9 @@ public partial class ChartQuadrantView
         BuildDots(cell, enemyDots, "EnemyDot", 0.08f, UiTheme.EnemyDot);
         BuildDots(cell, starDots, "StarDot", 0.54f, UiTheme.StarDot);
         unknownLabel = cell.Add(CentredLabel("?", UiTheme.BodyText, "Unknown", UiTheme.DimText));
-        var baseMark = cell.Add(UiTheme.NewLabel("B", UiTheme.SmallText, "Base", UiTheme.Starbase));
-        baseMark.Layout.Stretch(new Vector2(0.06f, 0.72f), new Vector2(0.5f, 1f));
+        // As large as the cell's question mark: the chart shrinks with a small window, and the mark stays legible.
+        var baseMark = cell.Add(UiTheme.NewLabel("B", UiTheme.BodyText, "Base", UiTheme.Starbase));
+        baseMark.Layout.Stretch(new Vector2(0.06f, 0.66f), new Vector2(0.5f, 1f));
         baseLabel = baseMark;
         var name = cell.Add(UiTheme.NewLabel("", UiTheme.SmallText, "QuadName", UiTheme.DimText));
         name.Layout.Stretch(new Vector2(0.06f, 0f), new Vector2(1f, 0.25f));

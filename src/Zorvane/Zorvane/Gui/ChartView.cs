@@ -27,6 +27,9 @@ public partial class ChartView : Component, IChartView
     public Image? constellationImage;
     public Label? constellationLocation;
     public ITexture?[] constellationImages = [];
+    /// <summary>The constellation's picture shown large over the cells after a click on the small one.</summary>
+    public Widget? largeConstellation;
+    public Image? largeConstellationImage;
     /// <summary>The chart panel that <see cref="Show"/> shows and hides.</summary>
     public Widget? chartRoot;
     /// <summary>The small preview of the ship's quadrant beside the sector view; may be absent.</summary>
@@ -95,7 +98,11 @@ public partial class ChartView : Component, IChartView
     public ChartQuadrantView? CellAt(int row, int col) =>
         quadViews is { } grid && row >= 1 && col >= 1 && row <= grid.GetLength(0) && col <= grid.GetLength(1) ? grid[row - 1, col - 1] : null;
 
-    public void Show(bool visible) => ChartQuadrantView.Show(chartRoot, visible);
+    public void Show(bool visible)
+    {
+        ChartQuadrantView.Show(chartRoot, visible);
+        ShowLargePicture(false);
+    }
 
     /// <summary>The preview shows the display copy's chart page of the quadrant, with its row and column; "?" while it is uncharted.</summary>
     public void UpdatePreview(Coord quadrant, GameState gstate)

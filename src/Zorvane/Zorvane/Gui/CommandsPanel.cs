@@ -32,21 +32,25 @@ public class CommandsPanel : Component
         };
     }
 
+    /// <summary>Every page is as tall as the longest, so that its last button (the page turn) stands in one place on all of them.</summary>
+    public const int PageSlots = 7;
+
     /// <summary>
     /// A page of command buttons in a column at the right edge of the parent, centred vertically, clear of
-    /// the ship in the middle of the window.
+    /// the ship in the middle of the window: the buttons from the top, the last one in the page's last slot.
     /// </summary>
     public static Panel BuildCommandPage(Widget parent, string name, IReadOnlyList<CommandButtonSpec> buttons)
     {
         ArgumentNullException.ThrowIfNull(buttons);
-        float height = buttons.Count * (ButtonHeight + ButtonSpacing) + ButtonSpacing;
+        int slots = Math.Max(buttons.Count, PageSlots);
         var page = parent.Add(UiTheme.NewPanel(name));
-        UiTheme.AtRightEdge(page, PageWidth, height);
+        UiTheme.AtRightEdge(page, PageWidth, slots * (ButtonHeight + ButtonSpacing) + ButtonSpacing);
         for (int i = 0; i < buttons.Count; i++)
         {
             var spec = buttons[i];
+            int slot = i == buttons.Count - 1 ? slots - 1 : i;
             var button = page.Add(UiTheme.NewButton(spec.Label, spec.Label, spec.OnClick, spec.Hotkey));
-            button.Layout.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, ButtonSpacing + i * (ButtonHeight + ButtonSpacing)),
+            button.Layout.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, ButtonSpacing + slot * (ButtonHeight + ButtonSpacing)),
                 new Vector2(PageWidth - 2 * ButtonSpacing, ButtonHeight));
         }
         return page;

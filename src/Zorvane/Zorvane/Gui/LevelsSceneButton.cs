@@ -43,9 +43,15 @@ public class LevelsSceneButton : Button
         levelNumberText.Text = levelNumber.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Raised with the level by a click on the button while its level is locked, which it takes for nothing else.</summary>
+    public event Action<int>? LockedClicked;
+
+    private bool locked;
+
     /// <summary>A locked level hides its picture and shows the locked mark; an unlocked one the reverse.</summary>
     public void ShowLocked(bool locked)
     {
+        this.locked = locked;
         if (mMainImage is not null)
         {
             mMainImage.Enabled = !locked;
@@ -54,6 +60,22 @@ public class LevelsSceneButton : Button
     }
 
     public void ShowUnlocked() => ShowLocked(false);
+
+    // A locked button cannot be used, yet it takes the press so that its release can tell the player why.
+    protected override bool OnPointerDown(in PointerEvent e) => base.OnPointerDown(e) || (locked && IsActiveInHierarchy);
+
+    protected override void OnPointerUp(in PointerEvent e, bool over)
+    {
+        if (locked && !IsUsable)
+        {
+            if (over)
+            {
+                LockedClicked?.Invoke(levelNumber);
+            }
+            return;
+        }
+        base.OnPointerUp(e, over);
+    }
 
     public void ShowSelected(bool selected) => MenuLook.Show(selectedIndicator, selected);
 

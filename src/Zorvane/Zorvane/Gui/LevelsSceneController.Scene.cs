@@ -13,6 +13,9 @@ public partial class LevelsSceneController
     private static readonly Vector2 LevelButtonSize = new(170, 140);
     private static readonly Vector2 NavButtonSize = new(240, 62);
 
+    /// <summary>The message line between the level panels and the buttons under them.</summary>
+    private const float LockedMessageBottom = 100f;
+
     /// <summary>
     /// The level selection scene: the level indicator, two panels of ten level buttons with the arrows
     /// between them (Left and Right keys), the navigation buttons below (Enter plays or resumes), and the
@@ -39,6 +42,7 @@ public partial class LevelsSceneController
         screen.resumeButton = NavButton(canvas, R_strings_ui.button_resume_mission, "ResumeButton", Key.Enter, 140, screen.OnResumeMission);
         screen.menuButton = NavButton(canvas, R_strings_ui.button_menu, "MenuButton", Key.None, -140, screen.OnBackToMenu);
 
+        screen.sceneMessageLine = MenuLook.AddMessageLine(loop, LockedMessageBottom);
         BuildChangeLevelDialog(canvas, screen);
         BuildRecentChangesPopup(canvas, screen);
         loop.CreateObject("LevelsSceneController").Add(screen);

@@ -76,6 +76,10 @@ public partial class LevelsSceneController : MenuSceneControl
     public void OnDoneRecentChanges() => MenuLook.Show(recentChangesPopup, false);
 
     /// <summary>The level already selected does nothing; with a mission saved the change waits for a confirmation.</summary>
+    /// <summary>A click on a locked level says that it is locked and which level unlocks it.</summary>
+    public void OnClickLockedLevel(int level) =>
+        DisplayMessage(string.Format(CultureInfo.InvariantCulture, R_strings_ui.level_locked_message, level, level - 1));
+
     public void OnClickLevel(int level)
     {
         if (level == gpCurrentLevel)
@@ -256,7 +260,15 @@ public partial class LevelsSceneController : MenuSceneControl
             button.ShowSelected(false);
             if (unlocked)
             {
-                button.OnClick += () => OnClickLevel(level);
+                button.OnClick += () =>
+                {
+                    DisplayMessage(null);
+                    OnClickLevel(level);
+                };
+            }
+            else
+            {
+                button.LockedClicked += OnClickLockedLevel;
             }
         }
     }

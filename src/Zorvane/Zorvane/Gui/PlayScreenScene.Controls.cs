@@ -18,7 +18,7 @@ public static partial class PlayScreenScene
     public const float InfoDialogWidth = 420f;
     public const float InfoDialogHeight = 230f;
 
-    private static void AddCommandControls(Widget canvas, PlaySceneController c)
+    private static void AddCommandControls(PlayScreenFrame canvas, PlaySceneController c)
     {
         var shields = new CommandButtonSpec(R_strings_ui.button_shields, c.OnShields, Key.S);
         c.commandsPanel = CommandsPanel.BuildCommandPage(canvas, "CommandsPage1",
@@ -55,11 +55,12 @@ public static partial class PlayScreenScene
         var message = canvas.Add(UiTheme.NewLabel("", UiTheme.BodyText, "MessageLine", UiTheme.Warning));
         message.HorizontalAlignment = HorizontalAlignment.Centre;
         message.Layout.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -(ConfirmPanelHeight + 2 * UiTheme.Margin)),
-            new Vector2(ConfirmPanelWidth + 200f, 28f));
+            new Vector2(PlayScreenFrame.MessageLineWidth, PlayScreenFrame.MessageLineHeight));
         c.sceneMessageLine = message;
+        canvas.messageLine = message;
     }
 
-    private static void AddConfirmation(Widget canvas, PlaySceneController c)
+    private static void AddConfirmation(PlayScreenFrame canvas, PlaySceneController c)
     {
         var panel = canvas.Add(UiTheme.NewPanel("ConfirmationPanel"));
         panel.Layout.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -UiTheme.Margin),
@@ -73,6 +74,7 @@ public static partial class PlayScreenScene
         cancel.Layout.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(130f, 44f));
         panel.Active = false;
         c.confirmationPanel = panel;
+        canvas.confirmBar = panel;
         c.confirmButton = confirm;
         c.commandLabel = label;
     }
@@ -132,7 +134,7 @@ public static partial class PlayScreenScene
         {
             var button = previews.Add(UiTheme.NewButton(buttons[i].Text, "Info" + buttons[i].Text, buttons[i].Open, buttons[i].Key));
             button.Label!.FontSize = UiTheme.SmallText;
-            button.Layout.Place(new Vector2(0f, 1f), new Vector2(0f, 0f), new Vector2(4f + i * (width + 4f), 6f), new Vector2(width, 30f));
+            button.Layout.Place(new Vector2(0f, 1f), new Vector2(0f, 0f), new Vector2(4f + i * (width + 4f), 6f), new Vector2(width, StatusPanel.InfoRowHeight - 6f));
         }
     }
 

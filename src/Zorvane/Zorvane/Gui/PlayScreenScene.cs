@@ -130,11 +130,11 @@ public static partial class PlayScreenScene
     }
 
     /// <summary>The panels inside the safe area, whose frame the player's screen margins set; returns that frame.</summary>
-    private static Widget AddPanels(FrameLoop loop, Canvas canvas, PlaySceneController controller)
+    private static PlayScreenFrame AddPanels(FrameLoop loop, Canvas canvas, PlaySceneController controller)
     {
         // The quadrant's name belongs to the world: built first, it stays behind every panel.
         var quadOverlay = QuadrantOverlay.Build(loop, canvas);
-        var panels = canvas.Add(new Widget("SafeArea"));
+        var panels = canvas.Add(new PlayScreenFrame("SafeArea"));
         panels.Layout.Fill();
         controller.safeArea = panels;
         var status = StatusPanel.Build(loop, panels);
@@ -146,12 +146,14 @@ public static partial class PlayScreenScene
         }
         controller.speedPanel = SpeedPanel.Build(loop, panels);
         controller.repairsPanel = RepairsPanel.Build(loop, panels);
+        // The officers' messages and the beacon's stand over the chart.
+        var chart = ChartView.Build(loop, panels);
         var conversation = ConversationPanel.Build(loop, panels);
         AddCloseAnywhere(conversation);
         controller.conversationPanel = conversation;
         var beacon = BeaconTransmissionPanel.Build(loop, panels);
         controller.beaconInfoPanel = beacon;
-        var chart = ChartView.Build(loop, panels);
+        (panels.statusColumn, panels.chart) = (status.column, chart.chartRoot);
         AddPictures(loop, conversation, chart, beacon);
         if (status.chartPreview is { } frame)
         {

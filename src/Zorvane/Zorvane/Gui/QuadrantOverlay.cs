@@ -80,7 +80,7 @@ public partial class QuadrantOverlay : Component
             square.SortingOrder = -1;
             square.Enabled = false;
             var labeled = obj.AddComponent<LabeledObject>();
-            labeled.label = labelParent.Add(UiTheme.NewLabel("", UiTheme.TitleText, "QuadrantName", UiTheme.Accent));
+            labeled.label = labelParent.Add(new BackedLabel("", UiTheme.TitleText, "QuadrantName") { Color = UiTheme.Accent });
             overlay = obj.AddComponent<QuadrantOverlay>();
         });
         return overlay!;

@@ -119,7 +119,9 @@ public static class ScreenParts
     /// <summary>A toggle with its caption in the body text size.</summary>
     public static Toggle NewToggle(string text, string name)
     {
-        var toggle = new Toggle(text, false, name) { Looks = MenuLook.PrimaryLooks };
+        // The box keeps its blue under the pointer: a lighter box beside a plain one would look checked.
+        var looks = MenuLook.PrimaryLooks;
+        var toggle = new Toggle(text, false, name) { Looks = looks with { Hover = looks.Normal } };
         if (toggle.FindFirst<Label>() is { } label)
         {
             label.FontSize = MenuLook.BodyText;

@@ -9,13 +9,18 @@ public partial class StatusPanel
 {
     public const float GaugesHeight = 350f;
     public const float PreviewHeight = 250f;
+    /// <summary>The row of information buttons under the previews, with the gap above it.</summary>
+    public const float InfoRowHeight = 36f;
+    /// <summary>The whole column at full size: the gauges, a margin, the previews and the information row.</summary>
+    public const float ColumnHeight = GaugesHeight + UiTheme.Margin + PreviewHeight + InfoRowHeight;
     public const string ScanFrameName = "ScanFrame";
     private const float Inset = 12f;
     private const float RowHeight = 48f;
 
     /// <summary>
-    /// Builds the panel in a column down the left edge of the parent, out of the ship's way in the middle of
-    /// the window: the gauges on top (<see cref="panel1"/>), the minimap's frame below (<see cref="panel2"/>).
+    /// Builds the panel in a column down the left edge of the parent (<see cref="column"/>), out of the ship's
+    /// way in the middle of the window: the gauges on top (<see cref="panel1"/>), the minimap's frame below
+    /// (<see cref="panel2"/>).
     /// </summary>
     public static StatusPanel Build(FrameLoop loop, Widget parent, SceneObject? parentObject = null)
     {
@@ -31,8 +36,12 @@ public partial class StatusPanel
 
     public void BuildWidgets(Widget parent)
     {
-        var gauges = parent.Add(UiTheme.NewPanel("StatusGauges"));
-        gauges.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(UiTheme.Margin, UiTheme.Margin), new Vector2(UiTheme.SidePanelWidth, GaugesHeight));
+        ArgumentNullException.ThrowIfNull(parent);
+        var column = parent.Add(new Widget("StatusColumn"));
+        column.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(UiTheme.Margin, UiTheme.Margin), new Vector2(UiTheme.SidePanelWidth, ColumnHeight));
+        this.column = column;
+        var gauges = column.Add(UiTheme.NewPanel("StatusGauges"));
+        gauges.Layout.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(UiTheme.SidePanelWidth, GaugesHeight));
         panel1 = gauges;
         energySlider = AddGauge(gauges, 0, R_strings_ui.status_energy, "EnergyGauge", 100f, UiTheme.Accent);
         shieldsSlider = AddGauge(gauges, 1, R_strings_ui.status_shields, "ShieldsGauge", 100f, UiTheme.Good);
@@ -46,13 +55,13 @@ public partial class StatusPanel
         enemiesText = AddValue(gauges, 5, R_strings_ui.status_enemies_left, "Enemies", UiTheme.EnemyDot);
         timeText = AddValue(gauges, 6, R_strings_ui.status_stardates_left, "TimeLeft", UiTheme.Text);
 
-        var previews = parent.Add(UiTheme.NewPanel("StatusPreviews"));
-        previews.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(UiTheme.Margin, UiTheme.Margin * 2 + GaugesHeight),
+        var previews = column.Add(UiTheme.NewPanel("StatusPreviews"));
+        previews.Layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(0f, UiTheme.Margin + GaugesHeight),
             new Vector2(UiTheme.SidePanelWidth, PreviewHeight));
         panel2 = previews;
         chartPreview = AddPreview(previews, "ChartPreview", R_strings_ui.preview_chart);
         // The scan preview is a panel of its own over the previews: a course drag shows it while the rest is hidden.
-        var scan = parent.Add(UiTheme.NewPanel("ScanPreview"));
+        var scan = column.Add(UiTheme.NewPanel("ScanPreview"));
         scan.Layout.Place(Vector2.Zero, Vector2.Zero, previews.Layout.Position, previews.Layout.Size);
         AddPreview(scan, ScanFrameName, R_strings_ui.preview_scan);
         scan.Active = false;

@@ -14,6 +14,8 @@ namespace Zorvane.Gui;
 /// </summary>
 public partial class StatusPanel : Component, IStatusView
 {
+    /// <summary>The column that holds the whole panel; the play screen's frame scales it to the room it has.</summary>
+    public Widget? column;
     public Widget? panel1;
     public Widget? panel2;
     public Slider? energySlider;

@@ -80,18 +80,33 @@ public sealed class PlayViewPicture(PlayViewPicture.Stage stage) : VectorPicture
     }
 }
 
-/// <summary>The chart: eight by eight quadrants, some explored, with red dots for enemy ships and white for stars.</summary>
-public sealed class ChartPicture : VectorPicture
+/// <summary>
+/// The chart: eight by eight quadrants, some explored, with red dots for enemy ships and white for stars, in the
+/// room of the picture that the play screen leaves it beside its status panel and below its top buttons.
+/// </summary>
+/// <param name="room">The chart's room in the picture's own units, of a picture <paramref name="pictureSize"/> large.</param>
+public sealed class ChartPicture(Rect room, Vector2 pictureSize) : VectorPicture
 {
     private static readonly Color Explored = new(22, 34, 64);
     private static readonly Color Unexplored = new(8, 12, 28);
     private static readonly Color Line = new(70, 110, 170);
 
+    /// <summary>The square of the eight by eight cells when the picture is drawn in the rectangle.</summary>
+    public Rect GridIn(Rect rect)
+    {
+        float sx = pictureSize.X > 0 ? rect.Width / pictureSize.X : 0f;
+        float sy = pictureSize.Y > 0 ? rect.Height / pictureSize.Y : 0f;
+        var space = new Rect(rect.X + room.X * sx, rect.Y + room.Y * sy, room.Width * sx, room.Height * sy);
+        float side = MathF.Min(space.Width, space.Height) * 0.95f;
+        return new Rect(space.X + (space.Width - side) / 2f, space.Y + (space.Height - side) / 2f, side, side);
+    }
+
     public override void Draw(IRenderer renderer, Rect rect, float alpha)
     {
         renderer.FillRect(rect, Unexplored.WithAlpha(alpha));
-        float cell = MathF.Min(rect.Width, rect.Height) * 0.9f / 8f;
-        var origin = new Vector2(rect.X + (rect.Width - cell * 8) / 2f, rect.Y + (rect.Height - cell * 8) / 2f);
+        var grid = GridIn(rect);
+        float cell = grid.Width / 8f;
+        var origin = grid.Position;
         for (int q = 0; q < 64; q++)
         {
             uint h = StarfieldView.Hash((uint)(q * 13 + 5));

@@ -33,7 +33,7 @@ public partial class TrainingSceneController
             new PlayViewPicture(PlayViewPicture.Stage.CoursePlotted),
             new PlayViewPicture(PlayViewPicture.Stage.ShipMoved),
             new PlayViewPicture(PlayViewPicture.Stage.Shields),
-            new ChartPicture(),
+            new ChartPicture(ChartRoom, PictureSize),
             new StoryPicture(2),
             new StoryPicture(3),
         ];
@@ -102,6 +102,10 @@ public partial class TrainingSceneController
     private static readonly Rect StatusPanelPlace = new(8, 8, 180, RowInset * 2 + 7 * RowHeight);
     private static readonly Rect TopButtonsPlace = new(PictureSize.X - 8 - (RowInset * 2 + 3 * TopButtonWidth), 8, RowInset * 2 + 3 * TopButtonWidth, 40);
     private static readonly Rect CommandsPlace = new(PictureSize.X - 8 - 130, 110, 130, RowInset * 2 + 7 * RowHeight);
+
+    /// <summary>The chart's room on the chart steps, which hide the command column: right of the status panel, below the top buttons.</summary>
+    private static readonly Rect ChartRoom = new(StatusPanelPlace.Right + 8, TopButtonsPlace.Bottom + 8,
+        PictureSize.X - StatusPanelPlace.Right - 16, PictureSize.Y - TopButtonsPlace.Bottom - 16);
 
     /// <summary>The name of the picture's row or button that shows <paramref name="caption"/>.</summary>
     public static string PictureRowName(string caption) => "Picture " + caption;

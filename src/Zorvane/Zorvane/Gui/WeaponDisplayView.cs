@@ -239,6 +239,49 @@ public abstract class WeaponDisplayView : Component
         view.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0f), offsetFromCentre / scale, size);
     }
 
+    /// <summary>
+    /// Where the energy panel stands beside a target square (screen pixels, the square's side given): just below
+    /// it, else above, right or left of it, the first place that covers none of the other ships' squares; below
+    /// when no place is clear.
+    /// </summary>
+    public static Rect PanelBeside(Vector2 target, float square, Vector2 panel, IReadOnlyCollection<Vector2> others)
+    {
+        ArgumentNullException.ThrowIfNull(others);
+        float half = square / 2f;
+        Rect[] places =
+        [
+            new(target.X - panel.X / 2f, target.Y + half, panel.X, panel.Y),
+            new(target.X - panel.X / 2f, target.Y - half - panel.Y, panel.X, panel.Y),
+            new(target.X + half, target.Y - panel.Y / 2f, panel.X, panel.Y),
+            new(target.X - half - panel.X, target.Y - panel.Y / 2f, panel.X, panel.Y),
+        ];
+        foreach (var place in places)
+        {
+            if (!others.Any(o => Overlaps(place, new Rect(o.X - half, o.Y - half, square, square))))
+            {
+                return place;
+            }
+        }
+        return places[0];
+    }
+
+    private static bool Overlaps(Rect a, Rect b)
+    {
+        var both = a.Intersect(b);
+        return both.Width > 0f && both.Height > 0f;
+    }
+
+    /// <summary>Places the display's panel with its top-left corner at the screen point.</summary>
+    public void SetScreenPlace(Vector2 topLeft)
+    {
+        if (view?.Canvas is not { } canvas || canvas.ScaleFactor <= 0f)
+        {
+            return;
+        }
+        var size = view.Layout.Size;
+        view.Layout.Place(Vector2.Zero, Vector2.Zero, canvas.ScreenToCanvas(topLeft), size);
+    }
+
     /// <summary>The shot's end: the display ends at its next frame.</summary>
     protected void OnShotEnded(Component shot)
     {

@@ -45,14 +45,21 @@ public sealed class LevelsSceneControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_locked_level_ignores_a_click()
+    public void A_locked_level_ignores_a_click_but_says_that_it_is_locked_until_an_open_level_is_clicked()
     {
         var levels = OpenLevels(3, clearedThrough: 2);
+        var line = (Platform.UI.Label)levels.sceneMessageLine!;
 
         app.Click(Button(levels, 7));
 
         Assert.Equal(3, app.Record.LastLevel);
         Assert.Equal(3, levels.gpCurrentLevel);
+        Assert.True(line.IsActiveInHierarchy, "a click on a locked level gives no sign");
+        Assert.Equal("Level 7 is locked. Complete level 6 to unlock it.", line.Text);
+
+        app.Click(Button(levels, 2));
+        Assert.Equal(2, levels.gpCurrentLevel);
+        Assert.Equal("", line.Text);
     }
 
     [Fact]

@@ -1,4 +1,7 @@
+using System.Numerics;
 using corvex;
+using Platform;
+using Zorvane.GameLogic.Art;
 using Zorvane.Gui;
 using Zorvane.Tests.Support;
 
@@ -27,6 +30,72 @@ public sealed class PlayScreenPicturesTests : PlayScreenApp
         Assert.NotNull(pictures[level]);
         Assert.Same(pictures[level], beacon.constellation!.Texture);
         Assert.True(beacon.constellation.Enabled && beacon.constellation.IsActiveInHierarchy, "the beacon dialog hides the next constellation");
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(9)]
+    [InlineData(15)]
+    public void The_constellations_stars_have_the_colours_of_the_same_stars_in_the_world(int level)
+    {
+        StartQuietly(level);
+        var picture = ConstellationArt.PictureOf(level)!;
+        var quadrant = State.mBeaconPlanetQuadrant ?? throw new InvalidOperationException("no constellation quadrant on level " + level);
+        foreach (var (row, col) in ConstellationArt.StarsOf(level))
+        {
+            var rsector = new Coord((quadrant.x - 1) * 10 + row + 1, (quadrant.y - 1) * 10 + col + 1);
+            var star = Screen.SpaceObject(rsector) ?? throw new InvalidOperationException($"level {level}: no star in the world at {rsector.x},{rsector.y}");
+            var world = star.GetComponent<SpriteRenderer>()!.Color;
+            int warmth = world.R - world.B;
+            if (Math.Abs(warmth) < 40)
+            {
+                continue;
+            }
+            float drawn = Warmth(picture, row, col);
+            Assert.True(drawn * warmth > 0, $"level {level}: the star of sector ({row + 1}, {col + 1}) is {world} in the world and of warmth {drawn} in the picture");
+        }
+    }
+
+    // Red less blue over the star's glow, a little way round its white core.
+    private static float Warmth(Color[] picture, int row, int col)
+    {
+        const int size = ConstellationArt.Pixels;
+        int cx = (int)((col + 0.5f) * size / 10f), cy = (int)((row + 0.5f) * size / 10f);
+        float sum = 0f;
+        int n = 0;
+        for (int y = cy - 6; y <= cy + 6; y++)
+        {
+            for (int x = cx - 6; x <= cx + 6; x++)
+            {
+                if (Math.Abs(x - cx) + Math.Abs(y - cy) >= 4)
+                {
+                    sum += picture[y * size + x].R - picture[y * size + x].B;
+                    n++;
+                }
+            }
+        }
+        return sum / n;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_click_on_the_constellation_shows_it_large_until_the_next_click(bool nextClickOnLarge)
+    {
+        StartQuietly(3);
+        Screen.OnSwitchView();
+        Frames(2);
+        var chart = (ChartView)Screen.chartPanel!;
+        var small = chart.constellationImage!;
+        var large = chart.largeConstellation!;
+
+        ClickAt(small.Rect.Center);
+        Assert.True(large.IsActiveInHierarchy, "a click on the picture does not show it large");
+        Assert.Same(small.Texture, chart.largeConstellationImage!.Texture);
+        Assert.True(large.Rect.Width >= 4 * small.Rect.Width, $"the large picture at {large.Rect} is hardly larger than the small one at {small.Rect}");
+
+        ClickAt(nextClickOnLarge ? large.Rect.Center : small.Rect.Center);
+        Assert.False(large.IsActiveInHierarchy, "the next click leaves the large picture shown");
     }
 
     [Theory]

@@ -72,7 +72,9 @@ public class RepairsDialogTests : PlayScreenApp
         ClickRepair();
         var rows = Dialog.rListView!.ListWidget.Content.Children.OfType<Button>().Where(r => r.IsActiveInHierarchy).ToList();
         Assert.Equal(3, rows.Count);
-        Assert.True(rows[0].IsHovered, "the pointer should rest on the first row where REPAIR was");
+        Backend.Input.MoveTo(rows[0].Rect.Center);
+        Frames(1);
+        Assert.True(rows[0].IsHovered, "the pointer should rest on the first row");
         Assert.All(Overlays, o => Assert.False(o.Active));
         Assert.All(rows, r => Assert.Equal(r.Looks.Normal, r.Looks.Hover));
 

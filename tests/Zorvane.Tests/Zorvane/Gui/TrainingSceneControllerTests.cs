@@ -247,3 +247,39 @@ public sealed class TrainingSceneControllerTests : ScreenFixture
         Assert.Equal(5, Record.playerRank);
     }
 }
+
+/// <summary>The chart slides of the training show the chart in one place, beside the pictures of the panels, whatever the window.</summary>
+public sealed class TrainingChartSlidesTests : ScreenFixture
+{
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_chart_stands_in_one_place_clear_of_the_status_panel_and_the_top_buttons(int width, int height)
+    {
+        WriteRecord(new ZvGameProgress { initialConfigDone = true, mLastLevel = 1 });
+        Open(ZvC.TrainingScene);
+        var training = Screen<TrainingSceneController>();
+        Backend.Window.SetSize(width, height);
+        var grids = new List<Rect>();
+        for (int step = TrainingSceneController.ChartStartStep; step <= TrainingSceneController.ChartEndStep; step++)
+        {
+            training.currentStep = step;
+            RunFrames(2);
+            if (training.screenshot!.Picture is not ChartPicture chart)
+            {
+                continue;
+            }
+            var grid = chart.GridIn(training.screenshot.Rect);
+            grids.Add(grid);
+            foreach (var panel in new[] { training.statusPanel1!, training.statusPanel2! }.Where(p => p.IsActiveInHierarchy))
+            {
+                var both = grid.Intersect(panel.Rect);
+                Assert.False(both.Width > 0.5f && both.Height > 0.5f, $"step {step}: the chart at {grid} lies under {panel.Name} at {panel.Rect}");
+            }
+        }
+
+        Assert.NotEmpty(grids);
+        Assert.All(grids, grid => Assert.Equal(grids[0], grid));
+    }
+}

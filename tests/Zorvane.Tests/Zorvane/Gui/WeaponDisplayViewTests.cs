@@ -238,3 +238,35 @@ internal static class SceneObjectTreeExtensions
         }
     }
 }
+
+/// <summary>The target's energy panel stands beside its square, over none of the other ships' squares where a side is clear.</summary>
+public sealed class EnergyPanelPlacementTests
+{
+    private const float Square = 60f;
+    private static readonly Vector2 Target = new(640f, 360f);
+    private static readonly Vector2 Panel = new(210f, 50f);
+
+    // Other ships by their offset in squares from the target (x right, y down), and the side the panel takes.
+    [Theory]
+    [InlineData("", "below")]
+    [InlineData("0,1", "above")]
+    [InlineData("1,1 -1,1", "above")]
+    [InlineData("0,1 0,-1", "right")]
+    [InlineData("0,1 1,-1 0,-1", "right")]
+    [InlineData("0,1 0,-1 2,0", "left")]
+    [InlineData("0,1 0,-1 2,0 -2,0", "below")]
+    public void The_panel_takes_the_first_side_clear_of_the_other_ships(string others, string side)
+    {
+        var ships = others.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(o => o.Split(','))
+            .Select(xy => Target + new Vector2(float.Parse(xy[0], System.Globalization.CultureInfo.InvariantCulture), float.Parse(xy[1], System.Globalization.CultureInfo.InvariantCulture)) * Square)
+            .ToList();
+
+        var place = WeaponDisplayView.PanelBeside(Target, Square, Panel, ships);
+
+        string taken = place.Y >= Target.Y + Square / 2f ? "below" : place.Bottom <= Target.Y - Square / 2f ? "above"
+            : place.X >= Target.X + Square / 2f ? "right" : place.Right <= Target.X - Square / 2f ? "left" : "over the target";
+        Assert.Equal(side, taken);
+        Assert.Equal(Panel, place.Size);
+    }
+}

@@ -120,6 +120,21 @@ public sealed class MenuScreensWindowTests : IClassFixture<WindowFixture>, IDisp
     }
 
     [WindowFact]
+    public void A_click_on_a_locked_level_says_that_it_is_locked()
+    {
+        screens.StoreRecord(Players.Configured(3, clearedThrough: 2));
+        screens.Open(ZvC.LevelSelectionScene);
+        var levels = screens.Screen<LevelsSceneController>();
+        var locked = LevelsSceneController.ButtonsOf(levels.levelsPanel1).Single(b => b.levelNumber == 7);
+        using (var input = new XInput(screens.Loop, screens.Backend))
+        {
+            input.QuickClick(locked.Rect.Center);
+        }
+        screens.AssertDrawnAsLaidOut("levels-locked-click");
+        Assert.Equal(3, levels.gpCurrentLevel);
+    }
+
+    [WindowFact]
     public void The_objectives_show_both_forms_with_their_stars()
     {
         var record = Players.Configured(6, clearedThrough: 5);

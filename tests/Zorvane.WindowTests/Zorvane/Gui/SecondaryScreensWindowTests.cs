@@ -93,6 +93,27 @@ public sealed class SecondaryScreensWindowTests : IClassFixture<WindowFixture>, 
     }
 
     [WindowFact]
+    public void Two_unchecked_consent_boxes_are_in_one_blue_with_the_pointer_over_one()
+    {
+        StoreSettings(settings => (settings.noPersonalizedAds, settings.doNotSellPersonalData) = (false, false));
+        screens.Open(ZvC.PrivacyScene);
+        var privacy = screens.Screen<PrivacyPrefsSceneController>();
+        var first = privacy.noPersonalizedAdsToggle!;
+        var second = privacy.doNotSellToggle!;
+        using (var input = new XInput(screens.Loop, screens.Backend))
+        {
+            input.MoveTo(BoxCentre(first));
+        }
+        var frame = screens.Capture("privacy-unchecked-under-the-pointer");
+
+        var (a, b) = (frame.At(BoxCentre(first).X, BoxCentre(first).Y), frame.At(BoxCentre(second).X, BoxCentre(second).Y));
+        Assert.True(Frame.Near(a, b, 6), $"the box under the pointer is {a}, the other {b}");
+    }
+
+    private static System.Numerics.Vector2 BoxCentre(Platform.UI.Toggle toggle) =>
+        new(toggle.Rect.X + toggle.BoxSize * toggle.Scale.Y / 2f, toggle.Rect.Center.Y);
+
+    [WindowFact]
     public void The_layout_screen_shows_the_safe_area_and_its_handles()
     {
         StoreSettings(settings =>

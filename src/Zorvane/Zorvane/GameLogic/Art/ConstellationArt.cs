@@ -26,17 +26,7 @@ public static class ConstellationArt
     /// <summary>The sectors (row and column, 0-based) of the stars in the level's constellation quadrant; none outside the story levels.</summary>
     public static IReadOnlyList<(int Row, int Col)> StarsOf(int level)
     {
-        if (level is < FirstLevel or > LastLevel)
-        {
-            return [];
-        }
-        string? preset = GameState.getInstance().gameSetupParams(level, level, SC.PlayerRank.Captain, 1, null).regionPresetFilename;
-        string? text = preset is null ? null : TextAssets.Load(preset);
-        if (text is null)
-        {
-            return [];
-        }
-        var block = RegionReader.readQuadrants(new StringReader(text)).FirstOrDefault();
+        var block = QuadrantOf(level);
         var stars = new List<(int, int)>();
         for (int row = 0; row < Sectors && block is not null; row++)
         {
@@ -49,6 +39,18 @@ public static class ConstellationArt
             }
         }
         return stars;
+    }
+
+    /// <summary>The level's constellation quadrant as its preset region gives it.</summary>
+    private static QuadrantSnapshot? QuadrantOf(int level)
+    {
+        if (level is < FirstLevel or > LastLevel)
+        {
+            return null;
+        }
+        string? preset = GameState.getInstance().gameSetupParams(level, level, SC.PlayerRank.Captain, 1, null).regionPresetFilename;
+        string? text = preset is null ? null : TextAssets.Load(preset);
+        return text is null ? null : RegionReader.readQuadrants(new StringReader(text)).FirstOrDefault();
     }
 
     /// <summary>The level's picture, Pixels square, row by row from the top; none for a level without a constellation.</summary>
@@ -73,7 +75,7 @@ public static class ConstellationArt
         }
         for (int i = 0; i < points.Length; i++)
         {
-            DrawStar(canvas, points[i], Hash(stars[i].Row, stars[i].Col, level));
+            DrawStar(canvas, points[i], StarTints.Of(stars[i].Row, stars[i].Col));
         }
         return canvas.ToPixels();
     }
@@ -107,11 +109,11 @@ public static class ConstellationArt
         });
     }
 
-    /// <summary>A bright core in a coloured glow, with four short rays, as the stars of the scan view.</summary>
-    private static void DrawStar(PixelCanvas canvas, Vector2 at, float tint)
+    /// <summary>A bright core in a glow of the star's own colour, with four short rays, as the stars of the scan view.</summary>
+    private static void DrawStar(PixelCanvas canvas, Vector2 at, Color tint)
     {
-        var color = Mix(Rgb(255, 214, 150), Rgb(170, 200, 255), tint);
-        canvas.Glow(p => WithAlpha(color, 0.8f * Shade.Falloff(p, at, 0.11f)));
+        var color = Rgb(tint.R, tint.G, tint.B);
+        canvas.Glow(p => WithAlpha(color, 0.9f * Shade.Falloff(p, at, 0.13f)));
         canvas.Glow(p =>
         {
             var d = Vector2.Abs(p - at);
@@ -119,7 +121,8 @@ public static class ConstellationArt
                 + MathF.Max(0f, 1f - d.Y / 0.09f) * MathF.Max(0f, 1f - d.X / 0.009f);
             return WithAlpha(color, rays);
         });
-        canvas.Fill(Sdf.Circle(at, 0.028f), (p, _) => Mix(Rgb(255, 255, 255), color, Vector2.Distance(p, at) / 0.03f));
+        // A white centre in a disc of the star's colour, over the figure's lines, so that its colour reads at any size.
+        canvas.Fill(Sdf.Circle(at, 0.045f), (p, _) => Mix(Rgb(255, 255, 255), color, SmoothStep(0.008f, 0.03f, Vector2.Distance(p, at))));
     }
 
     /// <summary>The figure's lines: each star joined to its nearest star already in the figure, the shortest first.</summary>
