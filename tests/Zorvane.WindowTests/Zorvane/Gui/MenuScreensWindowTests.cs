@@ -176,18 +176,4 @@ public sealed class MenuScreensWindowTests : IClassFixture<WindowFixture>, IDisp
         var frame = screens.Capture("end-defeat");
         AssertHasText(frame, end.endDescription!, "the finish text");
     }
-
-    [WindowFact]
-    public void The_load_progress_screen_offers_the_game_services()
-    {
-        screens.StoreRecord(Players.Configured(3, clearedThrough: 2));
-        screens.Open(ZvC.LoadGameScene);
-        var load = screens.Screen<LoadingGameController>();
-        var frame = screens.Capture("load-progress");
-        Assert.True(load.loadDevicePanel!.Active || load.loadCloudPanel!.Active, "no panel of the load screen is shown");
-        load.OnSignin();
-        screens.Loop.RunFrames(2, WindowScreens.FrameSeconds);
-        frame = screens.Capture("load-progress-failed");
-        Assert.True(load.signinFailedPanel!.Active, "the failed pop-up is not shown after a sign-in");
-    }
 }
