@@ -34,7 +34,7 @@ internal sealed class XInput : IDisposable
             loop.RunFrames(2, FrameSeconds);
             window = Run("search", "--sync", "--name", "^" + title + "$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
             Run("windowraise", window);
-            Run("windowfocus", window);
+            Run("windowfocus", "--sync", window);
             loop.RunFrames(SettleFrames, FrameSeconds);
         }
         catch

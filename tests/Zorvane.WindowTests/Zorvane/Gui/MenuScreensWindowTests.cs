@@ -12,8 +12,8 @@ using Zorvane.WindowTests.Support;
 namespace Zorvane.WindowTests.Zorvane.Gui;
 
 /// <summary>
-/// Real window under Xvfb: each menu screen drawn at 1280 by 720 and after a resize, kept as PNG files in
-/// artifacts/screenshots; the checks look at the pixels of the screen's main button and text.
+/// Real window under Xvfb: each menu screen drawn at 1280 by 720 and after a resize; the checks look at the
+/// pixels of the screen's main button and text.
 /// </summary>
 public sealed class MenuScreensWindowTests : IClassFixture<WindowFixture>, IDisposable
 {
