@@ -65,6 +65,7 @@ public sealed class RaylibWindowBackend : IBackend
             window.SetTargetFps(FrameLoop.DefaultTargetFps);
         }
     }
+
     public IRenderer Renderer => renderer;
     public IInputSource Input { get; }
     public IAudio Audio { get; }
