@@ -81,27 +81,45 @@ public static class GlobalRandom
     }
 }
 
-/// <summary>A fixed list of draws, repeated from the start when it runs out.</summary>
+/// <summary>
+/// A fixed list of draws, given once each in order; a draw past the end throws, so a test never runs on draws it
+/// did not script. <see cref="Repeating"/> gives its draws over and over.
+/// </summary>
 public sealed class ScriptedRandom : IRandomSource
 {
     private readonly float[] draws;
+    private readonly bool repeat;
     private int next;
 
     public ScriptedRandom(params float[] draws)
+        : this(draws, repeat: false)
+    {
+    }
+
+    private ScriptedRandom(float[] draws, bool repeat)
     {
         if (draws.Length == 0)
         {
             throw new ArgumentException("A script needs at least one draw.", nameof(draws));
         }
         this.draws = draws;
+        this.repeat = repeat;
     }
 
     public int DrawsTaken { get; private set; }
 
+    /// <summary>The draws in order, from the start again each time they run out.</summary>
+    public static ScriptedRandom Repeating(params float[] draws) => new(draws, repeat: true);
+
+    /// <exception cref="InvalidOperationException">Every scripted draw has been taken.</exception>
     public float NextValue()
     {
+        if (next == draws.Length)
+        {
+            throw new InvalidOperationException($"The script of {draws.Length} draws has run out: draw {DrawsTaken + 1} was asked for.");
+        }
         float v = draws[next];
-        next = (next + 1) % draws.Length;
+        next = repeat ? (next + 1) % draws.Length : next + 1;
         DrawsTaken++;
         return v;
     }

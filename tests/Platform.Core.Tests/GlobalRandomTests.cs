@@ -29,10 +29,14 @@ public sealed class GlobalRandomTests : IDisposable
     }
 
     [Fact]
-    public void A_script_replaces_the_draws_until_it_is_removed()
+    public void A_script_replaces_the_draws_until_it_is_removed_and_fails_when_it_runs_out_unless_it_repeats()
     {
         GlobalRandom.Script(new ScriptedRandom(0f, 1f, 0.5f));
-        Assert.Equal(new[] { 0f, 1f, 0.5f, 0f }, Enumerable.Range(0, 4).Select(_ => GlobalRandom.Value));
+        Assert.Equal(new[] { 0f, 1f, 0.5f }, Enumerable.Range(0, 3).Select(_ => GlobalRandom.Value));
+        var ranOut = Assert.Throws<InvalidOperationException>(() => GlobalRandom.Value);
+        Assert.Contains("run out", ranOut.Message, StringComparison.Ordinal);
+        GlobalRandom.Script(ScriptedRandom.Repeating(0.25f, 0.75f));
+        Assert.Equal(new[] { 0.25f, 0.75f, 0.25f, 0.75f, 0.25f }, Enumerable.Range(0, 5).Select(_ => GlobalRandom.Value));
         GlobalRandom.Script(null);
         GlobalRandom.InitState(1);
         float a = GlobalRandom.Value;

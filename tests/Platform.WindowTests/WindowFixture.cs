@@ -22,7 +22,8 @@ public sealed class WindowFixture : IDisposable
         // Not while another test process drives its window with real input: this one would come up over it.
         using (DisplayLock.Take())
         {
-            return new RaylibWindowBackend(Width, Height, "Platform window test");
+            // The loop is stepped on a virtual clock: no frame waits for the frame cap.
+            return new RaylibWindowBackend(Width, Height, "Platform window test") { Unpaced = true };
         }
     }
 

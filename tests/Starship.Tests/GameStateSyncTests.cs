@@ -34,6 +34,24 @@ public sealed class GameStateSyncTests : BridgeTestBase
         Assert.True(State.gameRecord().state.galaxy[3, 4]!.charted);
     }
 
+    [Fact]
+    public void A_sync_with_a_responses_copy_charts_the_copys_quadrant_from_the_copys_own_galaxy()
+    {
+        State.syncGameWithCvx();
+        // The copy a response carries, taken as the ship entered a quadrant far from the engine's, with stars that no chart shows yet.
+        var carried = new Game();
+        Game.copy(live, carried);
+        Coord.set(carried.quadrant, 7, 8);
+        carried.state.galaxy[7, 8]!.stars = 6;
+
+        State.syncGameWithCvx(carried);
+
+        var shown = State.gameRecord();
+        Assert.True(shown.state.galaxy[7, 8]!.charted, "the display copy does not chart the quadrant the ship stands in");
+        Assert.Equal(6, shown.state.chart[7, 8]!.stars);
+        Assert.False(live.state.galaxy[7, 8]!.charted, "the engine's record was charted from the copy");
+    }
+
     [Theory]
     [InlineData(-1, "WARNING - checkCvxAndGameState FAILS!!!! Cvx Game does not GameState: Coord[x=10,y=11] state: . cvx: K")]
     [InlineData(3, "WARNING - checkCvxAndGameState FAILS!!!! Cvx Game does not GameState: Coord[x=10,y=11] state: . cvx: K * 3")]

@@ -14,6 +14,7 @@ public sealed class RaylibWindowBackend : IBackend
     private static readonly TimeSpan DisplayPatience = TimeSpan.FromSeconds(5);
     private static bool open;
     private readonly RaylibRenderer renderer;
+    private readonly RaylibWindow window;
     private bool disposed;
 
     /// <exception cref="InvalidOperationException">No window could be opened (no display), or one is already open.</exception>
@@ -42,14 +43,29 @@ public sealed class RaylibWindowBackend : IBackend
         open = true;
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(FrameLoop.DefaultTargetFps);
-        Window = new RaylibWindow(title);
+        window = new RaylibWindow(title);
         renderer = new RaylibRenderer(FontLoader.LoadSystemFont());
         Input = new RaylibInput();
         InitAudioDevice();
         Audio = IsAudioDeviceReady() ? new RaylibAudio() : new SilentAudio();
     }
 
-    public IWindow Window { get; }
+    public IWindow Window => window;
+
+    /// <summary>
+    /// Whether each frame ends as soon as it is drawn, whatever rate is asked for: a loop stepped on a virtual
+    /// clock (the window tests) then waits for no frame cap. The app keeps its cap.
+    /// </summary>
+    public bool Unpaced
+    {
+        get => window.Unpaced;
+        init
+        {
+            window.Unpaced = value;
+            window.SetTargetFps(FrameLoop.DefaultTargetFps);
+        }
+    }
+
     public IRenderer Renderer => renderer;
     public IInputSource Input { get; }
     public IAudio Audio { get; }
@@ -98,5 +114,8 @@ internal sealed class RaylibWindow(string title) : IWindow
 
     public void SetSize(int width, int height) => SetWindowSize(width, height);
 
-    public void SetTargetFps(int framesPerSecond) => SetTargetFPS(framesPerSecond);
+    /// <summary>Frames end as soon as they are drawn, whatever rate is asked for.</summary>
+    public bool Unpaced { get; set; }
+
+    public void SetTargetFps(int framesPerSecond) => SetTargetFPS(Unpaced ? 0 : framesPerSecond);
 }

@@ -1,13 +1,13 @@
 using System.Reflection;
 using corvex;
 using Corvex.Tests.Support;
-using Platform.Core;
 
 namespace Corvex.Tests.Records;
 
 public sealed class GameTests : IDisposable
 {
-    // The stored game's keys in order: the file format of saved games and mission snapshots.
+    // The stored game's keys in order: the file format of saved games and mission snapshots, held against the
+    // serializer's output by the stored-form tests.
     internal static readonly string[] StoredFieldOrder =
     [
         "idebug", "idebugImpulse", "idebugFSNOVA", "idebugFTBEAM", "idebug_FORCE_SHOVE", "idebugSCBEAM", "idebugCBEAM",
@@ -39,35 +39,6 @@ public sealed class GameTests : IDisposable
     };
 
     public void Dispose() => Game.ResetSharedState();
-
-    public static TheoryData<Type, string[]> StoredOrders() => new()
-    {
-        { typeof(Game), StoredFieldOrder },
-        { typeof(Snapshot), SnapshotStoredFieldOrder },
-    };
-
-    [Theory]
-    [MemberData(nameof(StoredOrders))]
-    public void The_stored_fields_keep_their_names_and_declaration_order(Type record, string[] expected)
-    {
-        string[] stored = record.GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .OrderBy(f => f.MetadataToken)
-            .Where(f => f.GetCustomAttribute<NotStoredAttribute>() is null)
-            .Where(f => !(f.FieldType.IsArray && f.FieldType.GetArrayRank() == 2))
-            .Select(f => f.Name)
-            .ToArray();
-        Assert.Equal(expected, stored);
-    }
-
-    [Fact]
-    public void The_grids_sit_between_their_neighbours_and_the_snapshot_copy_is_not_stored()
-    {
-        string[] all = typeof(Game).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .OrderBy(f => f.MetadataToken).Select(f => f.Name).ToArray();
-        Assert.Equal(["state", "snapsht", "quad", "kpower"], all[9..13]);
-        Assert.Equal("region", all[Array.IndexOf(all, "probec") + 1]);
-        Assert.NotNull(typeof(Game).GetField("snapsht")!.GetCustomAttribute<NotStoredAttribute>());
-    }
 
     [Fact]
     public void A_new_record_has_the_documented_defaults_and_every_other_number_zero()

@@ -98,7 +98,7 @@ public class AILongRangeTests : EngineTestBase
     {
         PutEnemy(game, 9, 26, letter, power);
         game.enemyAI = enemyAI;
-        ScriptDraws(draw);
+        ScriptRepeatingDraws(draw);
 
         game.getAI().movekarthsLongRange(C.SHIP_QUADRANT_LR_SCAN_SIZE);
 

@@ -17,7 +17,7 @@ public class AISuperCommanderTests : EngineTestBase
         game.inkarth = 20;
         game.schedule(Event.FSCMOVE, 0.2);
         // Every landing sector drawn is (2,2); no intelligence report unless a test charts the quadrant.
-        ScriptDraws(0.1f);
+        ScriptRepeatingDraws(0.1f);
     }
 
     [Theory]

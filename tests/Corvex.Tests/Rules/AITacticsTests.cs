@@ -111,7 +111,7 @@ public class AITacticsTests : EngineTestBase
         PutEnemy(game, 30, 40, C.Feature.IHC, 1000);
         Rebuild(game);
         // The retreat of 2 cells leaves the window; the fresh roll 300 + 2 * 25 beats the power of 200.
-        ScriptDraws(0f);
+        ScriptRepeatingDraws(0f);
 
         game.getAI().movekarths();
 
@@ -195,7 +195,7 @@ public class AITacticsTests : EngineTestBase
         game.shldup = false;
         PutInWindow(game, 5, 7, C.Feature.IHC, 1200);
         Rebuild(game);
-        ScriptDraws(0f);
+        ScriptRepeatingDraws(0f);
 
         game.getAI().movekarths();
 

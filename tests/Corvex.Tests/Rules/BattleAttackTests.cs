@@ -11,7 +11,7 @@ public sealed class BattleAttackTests : IDisposable
 
     private void attack(bool torpsOk, params float[] draws)
     {
-        console = CombatGame.Restart(draws.Length > 0 ? draws : [0.5f]);
+        console = CombatGame.RestartRepeating(draws.Length > 0 ? draws : [0.5f]);
         // The enemy stays where it is: its moves before firing are tested with the movement rules.
         new Battle(game).attack(false, torpsOk);
     }

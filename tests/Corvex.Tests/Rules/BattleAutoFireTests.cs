@@ -11,7 +11,7 @@ public sealed class BattleAutoFireTests : IDisposable
 
     private void execute(string line, params float[] draws)
     {
-        console = CombatGame.Restart(draws.Length > 0 ? draws : [0.5f]);
+        console = CombatGame.RestartRepeating(draws.Length > 0 ? draws : [0.5f]);
         new Cvx { game = game }.execute(line);
     }
 
@@ -135,7 +135,7 @@ public sealed class BattleAutoFireTests : IDisposable
     public void An_amount_given_in_answer_is_fired()
     {
         CombatGame.addEnemy(game, C.Feature.IHK, 3, 5, 400);
-        console = CombatGame.Restart(0.5f);
+        console = CombatGame.RestartRepeating(0.5f);
         console.Replies.Enqueue("300");
 
         new Battle(game, new Request("phasers automatic")).phasers();

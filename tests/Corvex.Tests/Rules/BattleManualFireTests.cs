@@ -18,7 +18,7 @@ public sealed class BattleManualFireTests : IDisposable
 
     private Battle battle(string line, params float[] draws)
     {
-        console = CombatGame.Restart(draws.Length > 0 ? draws : [1.0f]);
+        console = CombatGame.RestartRepeating(draws.Length > 0 ? draws : [1.0f]);
         return new Battle(game, new Request(line));
     }
 
@@ -29,7 +29,7 @@ public sealed class BattleManualFireTests : IDisposable
     public void Amounts_in_the_command_are_fired_one_per_enemy_in_slot_order()
     {
         twoEnemies();
-        console = CombatGame.Restart(1.0f);
+        console = CombatGame.RestartRepeating(1.0f);
 
         new Cvx { game = game }.execute("phasers manual 300 200");
 
@@ -124,7 +124,7 @@ public sealed class BattleManualFireTests : IDisposable
     public void Asked_enemy_by_enemy_the_captain_fires_the_suggested_units_at_the_confirmed_targets()
     {
         twoEnemies();
-        console = CombatGame.Restart(0.5f);
+        console = CombatGame.RestartRepeating(0.5f);
         console.Replies.Enqueue("y");
         console.Replies.Enqueue("n");
 

@@ -11,7 +11,7 @@ public sealed class BattleNovaRamTests : IDisposable
 
     private Battle begin(params float[] draws)
     {
-        console = CombatGame.Restart(draws);
+        console = CombatGame.RestartRepeating(draws);
         return new Battle(game);
     }
 

@@ -11,7 +11,7 @@ public sealed class BattleShieldTests : IDisposable
 
     private void shields(int action, double amount, params float[] draws)
     {
-        console = CombatGame.Restart(draws.Length > 0 ? draws : [0f]);
+        console = CombatGame.RestartRepeating(draws.Length > 0 ? draws : [0f]);
         new Battle(game).doshield(action, amount);
     }
 

@@ -11,7 +11,7 @@ public sealed class BattleTorpedoTests : IDisposable
 
     private void fire(int count, DCoord? t1, DCoord? t2 = null, DCoord? t3 = null, params float[] draws)
     {
-        console = CombatGame.Restart(draws.Length > 0 ? draws : [0.5f]);
+        console = CombatGame.RestartRepeating(draws.Length > 0 ? draws : [0.5f]);
         new Battle(game).dotorps(count, t1, t2, t3);
     }
 

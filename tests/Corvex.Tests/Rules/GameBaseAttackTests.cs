@@ -311,7 +311,7 @@ public class GameBaseAttackTests : EngineTestBase
         }
         game.schedule(Event.FSCMOVE, 0.1);
         game.optime = 0.2;
-        ScriptDraws(0.5f);
+        ScriptRepeatingDraws(0.5f);
 
         game.events();
 

@@ -14,7 +14,7 @@ public class GameEnemyStrengthTests : EngineTestBase
     {
         game.schedule(evtype, 0.1);
         game.optime = 0.2;
-        ScriptDraws(draws.Length > 0 ? draws : [0.5f]);
+        ScriptRepeatingDraws(draws.Length > 0 ? draws : [0.5f]);
         game.events();
     }
 

@@ -19,7 +19,7 @@ public class GameTimedEventsTests : EngineTestBase
     {
         game.schedule(evtype, 0.1);
         game.optime = commandTime;
-        ScriptDraws(draws.Length > 0 ? draws : [0.5f]);
+        ScriptRepeatingDraws(draws.Length > 0 ? draws : [0.5f]);
         game.events();
     }
 

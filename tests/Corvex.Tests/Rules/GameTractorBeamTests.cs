@@ -26,7 +26,7 @@ public class GameTractorBeamTests : EngineTestBase
     {
         game.schedule(Event.FTBEAM, 0.2);
         game.optime = 1.0;
-        ScriptDraws(draws);
+        ScriptRepeatingDraws(draws);
         game.events();
     }
 
@@ -77,7 +77,7 @@ public class GameTractorBeamTests : EngineTestBase
         EventScene.addCommander(game, 45, 25, 1000);
         game.schedule(Event.FTBEAM, 0.1);
         game.optime = commandTime;
-        ScriptDraws(0f, 0.5f, 0.625f);
+        ScriptRepeatingDraws(0f, 0.5f, 0.625f);
 
         game.events();
 
@@ -148,7 +148,7 @@ public class GameTractorBeamTests : EngineTestBase
         EventScene.addCommander(game, CommanderRow, CommanderColumn, 1000);
         game.idebugCBEAM = 1;
         game.optime = 1.0;
-        ScriptDraws(0f, 0.5f, 0.625f);
+        ScriptRepeatingDraws(0f, 0.5f, 0.625f);
 
         game.events();
 
@@ -248,7 +248,7 @@ public class GameTractorBeamTests : EngineTestBase
             game.damage[device] = 5;
         }
         game.optime = 0.5;
-        ScriptDraws(0f, 0.5f, 0.625f);
+        ScriptRepeatingDraws(0f, 0.5f, 0.625f);
 
         game.events();
 
@@ -263,7 +263,7 @@ public class GameTractorBeamTests : EngineTestBase
         game.damage[C.DPHASER] = 5;
         game.torps = 3;
         game.optime = 0.5;
-        ScriptDraws(0f, 0.5f, 0.625f);
+        ScriptRepeatingDraws(0f, 0.5f, 0.625f);
 
         game.events();
 
@@ -289,7 +289,7 @@ public class GameTractorBeamTests : EngineTestBase
         game.torps = 3;
         game.options |= C.OPTION_MINING_EQUIPMENT;
         game.inorbit = operation == "mine";
-        ScriptDraws(0f, 0f, 0.5f, 0.375f);
+        ScriptRepeatingDraws(0f, 0f, 0.5f, 0.375f);
 
         if (operation == "orbit")
         {
@@ -321,7 +321,7 @@ public class GameTractorBeamTests : EngineTestBase
         game.isatb = isatb;
         game.schedule(Event.FSCDBAS, 5);
         game.optime = 0.5;
-        ScriptDraws(0f, 0.5f, 0.625f);
+        ScriptRepeatingDraws(0f, 0.5f, 0.625f);
 
         game.events();
 

@@ -14,7 +14,7 @@ public sealed class MovementAtoverTests : EngineTestBase
 
     private void atover(bool igrab, params float[] draws)
     {
-        ScriptDraws(draws.Length > 0 ? draws : EscapeRight);
+        ScriptRepeatingDraws(draws.Length > 0 ? draws : EscapeRight);
         new Movement(game).atover(igrab);
     }
 
@@ -80,7 +80,7 @@ public sealed class MovementAtoverTests : EngineTestBase
         game.options &= ~C.OPTION_NONRANDOM_QUADRANTS;
         game.energy = 10000;
         ClassicScene.supernova(game);
-        ScriptDraws([.. EscapeRight, .. EscapeLeft]);
+        ScriptRepeatingDraws([.. EscapeRight, .. EscapeLeft]);
         var cvx = new Cvx { game = game };
 
         var failure = Assert.Throws<CommandFailedException>(() => cvx.execute("chart"));

@@ -9,7 +9,7 @@ public sealed class MovementClassicTests : EngineTestBase
 
     private void warp(string words, params float[] draws)
     {
-        ScriptDraws(draws.Length > 0 ? draws : [0.5f]);
+        ScriptRepeatingDraws(draws.Length > 0 ? draws : [0.5f]);
         new Movement(game, new Request("move " + words)).warp(false);
     }
 

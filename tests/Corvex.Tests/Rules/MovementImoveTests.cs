@@ -10,7 +10,7 @@ public sealed class MovementImoveTests : EngineTestBase
     /// <summary>A warp 5 move along the manual course (up, right) in quadrants.</summary>
     private void warp(double up, double right, params float[] draws)
     {
-        ScriptDraws(draws.Length > 0 ? draws : [0.5f]);
+        ScriptRepeatingDraws(draws.Length > 0 ? draws : [0.5f]);
         var words = FormattableString.Invariant($"move manual {up} {right}");
         new Movement(game, new Request(words)).warp(false);
     }

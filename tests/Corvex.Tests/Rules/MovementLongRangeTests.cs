@@ -124,7 +124,7 @@ public sealed class MovementLongRangeTests : EngineTestBase
     {
         game.damage[C.DCAVD] = 1;
         MoveScene.put(game, 35, 55, '*');
-        ScriptDraws(0.625f, 0.25f);
+        ScriptRepeatingDraws(0.625f, 0.25f);
 
         jumpTo(4, 6);
 
@@ -180,7 +180,7 @@ public sealed class MovementLongRangeTests : EngineTestBase
     {
         MoveScene.put(game, 35, 55, '*');
         game.energy = 480;
-        ScriptDraws(0.625f, 0.25f);
+        ScriptRepeatingDraws(0.625f, 0.25f);
 
         jumpTo(4, 6);
 

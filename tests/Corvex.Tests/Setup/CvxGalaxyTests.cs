@@ -115,7 +115,7 @@ public class CvxGalaxyTests : EngineTestBase
     public void A_novice_base_in_the_centre_quadrant_leaves_no_room_for_the_second_which_is_left_out()
     {
         float[] varied = [.. Enumerable.Range(0, 97).Select(i => i * 37 % 97 / 96f)];
-        ScriptDraws([0.3f, 0.3f, 0.5f, 0.5f, 0.5f, .. varied]);
+        ScriptRepeatingDraws([0.3f, 0.3f, 0.5f, 0.5f, 0.5f, .. varied]);
         var cvx = new Cvx();
 
         cvx.setup(C.Skill.SKILL_NOVICE, 1, Cvx.standardKelvoOptions(), 3, 1.0, 1, null);

@@ -8,7 +8,7 @@ public class CvxSetupTests : EngineTestBase
     [Fact]
     public void The_one_block_preset_sets_up_every_starting_value_from_its_letters_and_the_draws()
     {
-        ScriptDraws(0.5f);
+        ScriptRepeatingDraws(0.5f);
 
         Game g = PresetRegionFixture.SetUp(PresetRegionFixture.OneBlock).game;
 
@@ -52,7 +52,7 @@ public class CvxSetupTests : EngineTestBase
     [Fact]
     public void The_first_schedule_has_the_supernova_and_snapshot_events_and_nothing_a_game_without_commanders_lacks()
     {
-        ScriptDraws(0.5f);
+        ScriptRepeatingDraws(0.5f);
 
         Game g = PresetRegionFixture.SetUp(PresetRegionFixture.OneBlock).game;
 
@@ -69,7 +69,7 @@ public class CvxSetupTests : EngineTestBase
     [Fact]
     public void A_game_with_commanders_a_super_commander_and_enemy_building_schedules_their_events()
     {
-        ScriptDraws(0.5f);
+        ScriptRepeatingDraws(0.5f);
         string preset = PresetRegionFixture.Block(1, 1, (5, 5, C.Feature.IHE))
             + PresetRegionFixture.Block(6, 6, (3, 3, C.Feature.IHC), (4, 4, C.Feature.IHS));
 
@@ -89,7 +89,7 @@ public class CvxSetupTests : EngineTestBase
     [Fact]
     public void The_briefing_names_the_stardate_forces_time_bases_and_the_ships_position()
     {
-        ScriptDraws(0.5f);
+        ScriptRepeatingDraws(0.5f);
 
         PresetRegionFixture.SetUp(PresetRegionFixture.OneBlock);
 
@@ -101,7 +101,7 @@ public class CvxSetupTests : EngineTestBase
     [Fact]
     public void A_novice_briefing_tells_the_story_of_the_invasion()
     {
-        ScriptDraws(0.5f);
+        ScriptRepeatingDraws(0.5f);
 
         PresetRegionFixture.SetUp(PresetRegionFixture.OneBlock, skill: 1, options: PresetRegionFixture.Options | C.OPTION_PLANETS);
 
@@ -154,7 +154,7 @@ public class CvxSetupTests : EngineTestBase
     public void Commanders_never_exceed_ten()
     {
         var cvx = new Cvx { game = new Game { skill = 5, length = 4, options = C.OPTION_NO_VELUSIANS } };
-        ScriptDraws(0f, 1f);
+        ScriptRepeatingDraws(0f, 1f);
 
         cvx.generateInitialValuesOfThings(cvx.getToolkit());
 

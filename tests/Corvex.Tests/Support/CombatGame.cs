@@ -87,6 +87,14 @@ public static class CombatGame
         return console;
     }
 
+    /// <summary>A fresh recording console and the draws of the generator, over again each time they run out.</summary>
+    public static RecordingConsole RestartRepeating(params float[] draws)
+    {
+        var console = Restart();
+        GlobalRandom.Script(ScriptedRandom.Repeating(draws));
+        return console;
+    }
+
     public static void End()
     {
         corvex.Console.resetInstance();

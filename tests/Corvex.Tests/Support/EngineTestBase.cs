@@ -23,6 +23,9 @@ public class EngineTestBase : IDisposable
     /// <summary>The next uniform draws of the shared generator, in order.</summary>
     protected static void ScriptDraws(params float[] draws) => GlobalRandom.Script(new ScriptedRandom(draws));
 
+    /// <summary>The next draws of the shared generator, in order and over again each time they run out.</summary>
+    protected static void ScriptRepeatingDraws(params float[] draws) => GlobalRandom.Script(ScriptedRandom.Repeating(draws));
+
     public void Dispose()
     {
         corvex.Console.setInstance(null);

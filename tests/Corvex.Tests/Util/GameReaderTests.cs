@@ -127,6 +127,7 @@ public class GameReaderTests : EngineTestBase
         { "sector", "{\"x\": 4, \"y\": 0}", "The stored game's sector.y is 0, outside 1 to 10." },
         { "quadrant", "{\"x\": 9, \"y\": 1}", "The stored game's quadrant.x is 9, outside 1 to 8." },
         { "skill", "21", "The stored game's skill is 21, outside 0 to 5." },
+        { "skill", "6", "The stored game's skill is 6, outside 0 to 5." },
         { "nenhere", "2147483647", "The stored game's nenhere is 2147483647, outside 0 to 120." },
         { "state.remcom", "11", "The stored game's state.remcom is 11, outside 0 to 10." },
         { "state.rembase", "-1", "The stored game's state.rembase is -1, outside 0 to 64." },
@@ -144,6 +145,25 @@ public class GameReaderTests : EngineTestBase
         Assert.Equal(reason, e.Message);
     }
 
+    /// <summary>The last values the ranges allow: the highest skill, ten commanders, and a base in every one of 64 slots.</summary>
+    public static TheoryData<string, string> GamesAtTheEdges => new()
+    {
+        { "skill", "5" },
+        { "state.remcom", "10" },
+        { "state.rembase", "64" },
+    };
+
+    [Theory]
+    [MemberData(nameof(GamesAtTheEdges))]
+    public void A_stored_game_at_the_edge_of_a_range_is_read_with_that_value(string field, string value)
+    {
+        string text = withField(write(randomGame(7)), field, value);
+
+        Game read = new GameReader(new StringReader(text)).read();
+
+        Assert.Equal(value, fieldOf(write(read), field));
+    }
+
     [Fact]
     public void A_finished_game_is_read_whatever_place_its_lost_ship_was_left_at()
     {
@@ -153,6 +173,10 @@ public class GameReaderTests : EngineTestBase
 
         Assert.Equal(0, new GameReader(new StringReader(write(game))).read().rsectorShip.x);
     }
+
+    /// <summary>The stored text of one field, named by its path.</summary>
+    private static string fieldOf(string text, string path) =>
+        path.Split('.').Aggregate(JsonNode.Parse(text)!, (node, name) => node[name]!).ToJsonString();
 
     /// <summary>The stored text with one field, named by its path, replaced; "fill" fills a list with the value.</summary>
     private static string withField(string text, string path, string value)

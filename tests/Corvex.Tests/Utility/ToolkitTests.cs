@@ -214,7 +214,7 @@ public sealed class ToolkitTests : IDisposable
         var game = new Game();
         FillQuad(game, 'K');
         game.quad[9, 9] = '.';
-        GlobalRandom.Script(new ScriptedRandom(0f, 0.5f));
+        GlobalRandom.Script(ScriptedRandom.Repeating(0f, 0.5f));
 
         Coord? found = tk.findEmptySector2(game);
 
@@ -242,7 +242,7 @@ public sealed class ToolkitTests : IDisposable
                 game.region[x, y] = '*';
             }
         }
-        var script = new ScriptedRandom(0.3f);
+        var script = ScriptedRandom.Repeating(0.3f);
         GlobalRandom.Script(script);
 
         Assert.Null(tk.findEmptySectorInTrueQuadrant(game, new Coord(2, 2)));

@@ -100,8 +100,8 @@ public sealed class RaylibWindowBackendTests : IClassFixture<WindowFixture>, IDi
         var target = scene.Minimap.TargetTexture!;
         var at = scene.Minimap.WorldToScreen(TestScene.MarkerPosition);
         var pixel = pixels[(int)at.Y * target.Width + (int)at.X];
+        Screenshots.Keep("minimap", new Frame(pixels, target.Width, target.Height));
         Assert.True(Frame.Near(pixel, TestScene.MarkerColor), $"the minimap shows {pixel} at the marker");
-        PngWriter.Write(Path.Combine(Screenshots.Folder, "minimap.png"), target.Width, target.Height, pixels);
     }
 
     [WindowFact]

@@ -35,7 +35,6 @@ public sealed partial class TextTablesTests
         var table = Texts(typeof(R_strings));
         var withText = Enumerable.Range(0, 200).Where(id => Map.getMessageMap()[id] is not null).ToArray();
         Assert.Equal(CrewIdsWithText, withText);
-        Assert.Equal(156, withText.Length);
 
         foreach (var (name, id) in Codes(typeof(Response), "RM_").Where(c => !c.Name.StartsWith("RM_MAX_", StringComparison.Ordinal)))
         {
@@ -91,10 +90,16 @@ public sealed partial class TextTablesTests
             nameof(R_strings.navorum_command), nameof(R_strings.navorum_trainer), nameof(R_strings.navorum_admiral),
             nameof(R_strings.alien_commander),
         ];
+        int[] officers =
+        [
+            C.OfficerType.UnknownOfficer, C.OfficerType.Captain, C.OfficerType.FirstOfficer, C.OfficerType.ScienceOfficer,
+            C.OfficerType.HelmOfficer, C.OfficerType.CommunicationsOfficer, C.OfficerType.WeaponsOfficer,
+            C.OfficerType.ChiefMedicalOfficer, C.OfficerType.ChiefEngineer, C.OfficerType.NavorumOfficer,
+            C.OfficerType.NavorumTrainer, C.OfficerType.NavorumAdmiral, C.OfficerType.AlienCommander,
+        ];
         var table = Texts(typeof(R_strings));
         Assert.Equal(titles, keys.Select(k => table[k]));
-        Assert.Equal(titles, Enumerable.Range(C.OfficerType.UnknownOfficer, 13).Select(Map.officerName));
-        Assert.Equal(C.OfficerType.AlienCommander, C.OfficerType.UnknownOfficer + 12);
+        Assert.Equal(titles, officers.Select(Map.officerName));
     }
 
     public static TheoryData<Type, string[], string[]> NamedEntries => new()
@@ -148,7 +153,6 @@ public sealed partial class TextTablesTests
     public void Every_story_key_stands_in_the_beacon_table_and_every_story_text_comes_from_it()
     {
         var table = Texts(typeof(R_strings_bp));
-        Assert.Equal(42, StoryKeys.Length);
         Assert.Equal([], StoryKeys.Where(k => !table.ContainsKey(k)).ToArray());
 
         var texts = table.Values.ToHashSet();

@@ -82,7 +82,7 @@ internal sealed class WindowScreens : StoredFilesFixture
     }
 
     /// <summary>
-    /// Captures the screen as shown, kept under the name, and fails on each part of its layout that the picture
+    /// Captures the screen as shown, kept under the name (see <see cref="Screenshots"/>), and fails on each part of its layout that the picture
     /// lacks, and on a layout without a button or (unless it is a pop-up's) without a title.
     /// </summary>
     public void AssertDrawnAsLaidOut(string name, bool popup = false)

@@ -58,6 +58,21 @@ public class CvxCommandResponseHandlerTests : MissionFixture
     }
 
     [Fact]
+    public void A_commands_completion_without_a_state_change_brings_the_display_copy_to_the_engines_record()
+    {
+        State.syncGameWithCvx();
+        // The command changed the engine's record and no response of it carried the change.
+        State.gameRecordCvx().energy = 1234.5;
+        State.gameRecordCvx().torps = 3;
+
+        long first = Play(Complete());
+        screen.Frames(3);
+
+        Assert.Equal((1234.5, 3), (State.gameRecord().energy, State.gameRecord().torps));
+        Assert.Equal(first, FrameOf(nameof(RecordingDisplay.UpdateContent)));
+    }
+
+    [Fact]
     public void A_conversation_holds_the_list_until_it_ends_then_a_quarter_second_and_one_frame()
     {
         long first = Play(Response.newCrewMessage(C.OfficerType.ChiefEngineer, Response.RM_docked_and_ready), Complete());

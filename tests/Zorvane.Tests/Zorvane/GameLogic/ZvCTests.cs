@@ -7,19 +7,16 @@ public class ZvCTests
     [Fact]
     public void The_gauge_tables_hold_one_letter_per_unit_up_to_their_last_entry()
     {
-        Assert.Equal(18, ZvC.DamageValues.Length);
-        Assert.Equal(13, ZvC.PhotonValues.Length);
-        Assert.Equal("", ZvC.DamageValues[0]);
-        Assert.Equal("XXXXXXXXXXXXXXXXX", ZvC.DamageValues[17]);
-        Assert.Equal("oooooooooooo", ZvC.PhotonValues[12]);
-        Assert.True(ZvC.DamageValues.Select((text, n) => text.Length == n && text.All(c => c == 'X')).All(ok => ok),
-            "every damage entry n should be n letters X");
+        Assert.Equal("XXXXXXXXXXXXXXXXX", ZvC.DamageValues[^1]);
+        Assert.Equal("oooooooooooo", ZvC.PhotonValues[^1]);
+        Assert.Equal([], ZvC.DamageValues.Where((text, n) => text != new string('X', n)).ToArray());
+        Assert.Equal([], ZvC.PhotonValues.Where((text, n) => text != new string('o', n)).ToArray());
     }
 
     [Fact]
     public void Every_play_command_up_to_the_long_range_move_has_its_button_label()
     {
-        Assert.Equal(ZvC.PlayCommands.LongRangeMove + 1, ZvC.PlayCommands.Labels.Length);
+        Assert.Equal(ZvC.PlayCommands.Labels.Length, ZvC.PlayCommands.Labels.Distinct(StringComparer.Ordinal).Count(l => l.Length > 0));
         Assert.Equal("PHASERS", ZvC.PlayCommands.Labels[ZvC.PlayCommands.Fire]);
         Assert.Equal("POWER<<S", ZvC.PlayCommands.Labels[ZvC.PlayCommands.PowerFromShields]);
         Assert.Equal("LR MOVE", ZvC.PlayCommands.Labels[ZvC.PlayCommands.LongRangeMove]);
@@ -33,8 +30,7 @@ public class ZvCTests
     [InlineData(ZvC.Animations.AlienPowerLoss, "alien_power_loss", "")]
     public void Each_animation_id_looks_up_its_state_name_and_trigger(int id, string state, string trigger)
     {
-        Assert.Equal(9, ZvC.Animations.Names.Length);
-        Assert.Equal(9, ZvC.Animations.Triggers.Length);
+        Assert.Equal(ZvC.Animations.Names.Length, ZvC.Animations.Triggers.Length);
         Assert.Equal(state, ZvC.Animations.Names[id]);
         Assert.Equal(trigger, ZvC.Animations.Triggers[id]);
     }

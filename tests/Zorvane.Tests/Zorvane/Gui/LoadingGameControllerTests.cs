@@ -48,6 +48,20 @@ public sealed class LoadingGameControllerTests : IDisposable
     }
 
     [Fact]
+    public void Opened_without_an_intent_the_screen_offers_the_devices_games_and_a_signin_ends_in_the_failed_popup()
+    {
+        app.StoreRecord(Players.Configured(3, clearedThrough: 2));
+        app.Open(ZvC.LoadGameScene);
+        var load = app.Screen<LoadingGameController>();
+        Assert.Equal([false, true, false], Panels(load));
+
+        load.OnSignin();
+        app.Loop.RunFrames(2);
+
+        Assert.True(load.signinFailedPanel!.Active, "the failed pop-up is not shown after a sign-in");
+    }
+
+    [Fact]
     public void Opened_for_the_first_configuration_the_screen_shows_the_signin_panel_alone()
     {
         var load = OpenLoad(new Intent { nextScene = ZvC.LoadGameScene, doSettingsInitialConfig = true, loadFromCloud = true });

@@ -104,27 +104,27 @@ public class MissionPlaythroughTests : PlayScreenApp
             Command(Platform.Key.T, other);
         }
         Command(Platform.Key.S);
-        Assert.True(Over || State.gameRecordCvx().shldup, "the shields did not go up: " + Played);
+        Assert.False(Over, "the mission ended before the shields went up: " + Played);
+        Assert.True(State.gameRecordCvx().shldup, "the shields did not go up: " + Played);
         Command(Platform.Key.M, EmptySectorNearShip());
         Command(Platform.Key.D);
-        Assert.True(Over || Screen.screenState == S.ShowingCommands, "the screen did not come back to its commands: " + Screen.screenState);
-        Assert.True(Over || new GameSnapshotDao().LoadGameSnapshotFromDevice().execCount >= 4, "the commands were not all played");
+        Assert.False(Over, "the mission ended before the move and the dock: " + Played);
+        Assert.Equal(S.ShowingCommands, Screen.screenState);
+        Assert.True(new GameSnapshotDao().LoadGameSnapshotFromDevice().execCount >= 4, "the commands were not all played");
 
         // A damaged device gives the crew a reason to rest: the repairs page is two MORE presses away.
         var live = State.gameRecordCvx();
         live.damage[1] = State.gameRecord().damage[1] = 0.3;
         double dateBefore = live.state.date;
-        if (!Over)
-        {
-            PressKey(Platform.Key.Tab);
-            PressKey(Platform.Key.Tab);
-            PressKey(Platform.Key.E);
-            Assert.Equal(S.AwaitingRepairsConfirmation, Screen.screenState);
-            ((RepairsPanel)Screen.repairsPanel!).OnSubmit(0);
-            Settle();
-            Assert.True(Over || live.state.date > dateBefore, "resting took no time: " + Played);
-            PressKey(Platform.Key.Tab);
-        }
+        PressKey(Platform.Key.Tab);
+        PressKey(Platform.Key.Tab);
+        PressKey(Platform.Key.E);
+        Assert.Equal(S.AwaitingRepairsConfirmation, Screen.screenState);
+        ((RepairsPanel)Screen.repairsPanel!).OnSubmit(0);
+        Settle();
+        Assert.False(Over, "the mission ended during the rest: " + Played);
+        Assert.True(live.state.date > dateBefore, "resting took no time: " + Played);
+        PressKey(Platform.Key.Tab);
 
         // The ship's energy is spent, so the next move ends the mission.
         State.gameRecordCvx().energy = 0;

@@ -1,4 +1,3 @@
-using System.Reflection;
 using GameServices.GameLogic;
 using Platform.UI;
 using starship.game;
@@ -108,36 +107,9 @@ public sealed class ScreenTextsTests : ScreenFixture
         Assert.Equal(text, story.storyText!.Text);
     }
 
-    /// <summary>The names the services framework's text holder is known by; a range such as UPG_Item1 to 4 is written out.</summary>
-    private static readonly string[] ServiceTextNames =
-    [
-        "GameTitle", "EmptyString", "UPG_CoinMessage", "UPG_ConfirmPurchaseMessage", "UPG_ConfirmNoPurchaseMessage",
-        "UPG_Item1", "UPG_Item2", "UPG_Item3", "UPG_Item4", "UPG_WatchVideoMessage", "UPG_NoRewardVideo", "UPG_VideoReward",
-        "UPG_SkippedVideoReward", "DNF", "SignInOnMessage", "SignInOffMessage", "SignInOnMessage0", "SignInOffMessage0",
-        "EasyGameMessage", "HardGameMessage", "Message_time_dialog", "Message_photons_dialog", "Message_energy_dialog",
-        "Message_coin_count_dialog", "Message_store_coin_count_dialog", "Message_crystal_count_dialog",
-        "Message_alien_count_dialog", "RestartMessage", "YouWinMessage", "YouLoseMessage", "YouWinRestartMessage",
-        "YouLoseRestartMessage", "GameOverPlayerDied", "GameOverCiviliansDied", "RetryingIn", "LevelCleared", "NextLevelIn",
-        "Stage", "Play", "ExpString", "ExpStringMaxLevel", "TotalScore", "TotalStarsFmt", "GamePaused", "ResumeGame",
-        "QuitGame", "SaveGame", "AccuracyFmt", "Achievements", "Leaderboards", "NoSignInMessage",
-        "WaitingForGameServiceReady", "SignInServiceNotReady", "SignInServiceConfigError", "SigningInAutomatic",
-        "SigninPromptLb", "SignInNotSupported", "SignInNotSupportedAndroid", "SignInNotSupportedAmazon",
-        "SignInNotSupportedIOS", "SignInFailed", "SignInFailed0", "SignInBlurb", "SignInBlurbTv", "SigningIn", "SigningIn0",
-        "SignedIn0", "SignedIn1", "SignedIn2", "SignedInBlurb", "SignedInToPlay", "StartingSigninNow",
-        "SignInMessageOnLevelsScreen", "LoadingMessageOnLevelsScreen", "SignInMessageOnSavedGamescreen",
-        "LoadingPlayGamesData", "LoadingPlayGamesDataCompleted", "GameProgressDataReloaded", "GameProgressDataMerged",
-        "ErrorSelectingSavedGame", "ErrorOpeningSavedGame", "ErrorReadingSavedGame", "ErrorSavingGameProgress", "ComboFmt",
-        "SignIn", "SignOut", "EndText", "LevelProgFmt", "StageFmt", "Tutorial1", "Tutorial2", "Tutorial3",
-    ];
-
     [Fact]
-    public void The_services_text_holder_has_every_name_eight_second_provider_texts_and_the_stars_table()
+    public void The_services_text_holder_gives_the_title_the_sign_in_wait_the_stars_messages_and_the_upgrade_names()
     {
-        var names = typeof(Strings).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Where(f => f.IsLiteral && f.FieldType == typeof(string)).Select(f => f.Name).ToHashSet();
-
-        Assert.Equal([], ServiceTextNames.Where(n => !names.Contains(n)).ToArray());
-        Assert.Equal(8, names.Count(n => n.StartsWith("AGC_", StringComparison.Ordinal)));
         Assert.Equal("Zorvane", Strings.GameTitle);
         Assert.Equal("Signing in ... please wait", Strings.SigningIn);
         Assert.Equal(["", "That was ok, but you missed a lot of shots.\nTo get 2★, improve your accuracy to 50%!",

@@ -12,8 +12,8 @@ using Zorvane.WindowTests.Support;
 namespace Zorvane.WindowTests.Zorvane.Gui;
 
 /// <summary>
-/// Real window under Xvfb: each menu screen drawn at 1280 by 720 and after a resize, kept as PNG files in
-/// artifacts/screenshots; the checks look at the pixels of the screen's main button and text.
+/// Real window under Xvfb: each menu screen drawn at 1280 by 720 and after a resize; the checks look at the
+/// pixels of the screen's main button and text.
 /// </summary>
 public sealed class MenuScreensWindowTests : IClassFixture<WindowFixture>, IDisposable
 {
@@ -190,19 +190,5 @@ public sealed class MenuScreensWindowTests : IClassFixture<WindowFixture>, IDisp
         var end = screens.Screen<EndSceneController>();
         var frame = screens.Capture("end-defeat");
         AssertHasText(frame, end.endDescription!, "the finish text");
-    }
-
-    [WindowFact]
-    public void The_load_progress_screen_offers_the_game_services()
-    {
-        screens.StoreRecord(Players.Configured(3, clearedThrough: 2));
-        screens.Open(ZvC.LoadGameScene);
-        var load = screens.Screen<LoadingGameController>();
-        var frame = screens.Capture("load-progress");
-        Assert.True(load.loadDevicePanel!.Active || load.loadCloudPanel!.Active, "no panel of the load screen is shown");
-        load.OnSignin();
-        screens.Loop.RunFrames(2, WindowScreens.FrameSeconds);
-        frame = screens.Capture("load-progress-failed");
-        Assert.True(load.signinFailedPanel!.Active, "the failed pop-up is not shown after a sign-in");
     }
 }

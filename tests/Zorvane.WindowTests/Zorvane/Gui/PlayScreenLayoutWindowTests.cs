@@ -8,9 +8,9 @@ using Zorvane.WindowTests.Support;
 namespace Zorvane.WindowTests.Zorvane.Gui;
 
 /// <summary>
-/// Real window under Xvfb: the play screen in the smallest, the widest and the tallest window, kept as
-/// screenshots; the status panel, the information buttons below it and the command column each lie inside
-/// the window and are drawn where they are laid out.
+/// Real window under Xvfb: the play screen in the smallest, the widest and the tallest window; the status
+/// panel, the information buttons below it and the command column each lie inside the window and are drawn
+/// where they are laid out.
 /// </summary>
 public sealed class PlayScreenLayoutWindowTests(WindowFixture window) : IClassFixture<WindowFixture>, IDisposable
 {

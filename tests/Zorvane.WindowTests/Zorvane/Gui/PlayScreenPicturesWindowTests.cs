@@ -13,7 +13,7 @@ using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
 
 namespace Zorvane.WindowTests.Zorvane.Gui;
 
-/// <summary>Real window under Xvfb: the play screen's minimap, its panels inside the player's margins and its pictures (the officers' portraits, the constellations), kept as screenshots.</summary>
+/// <summary>Real window under Xvfb: the play screen's minimap, its panels inside the player's margins and its pictures (the officers' portraits, the constellations).</summary>
 public sealed class PlayScreenPicturesWindowTests : IClassFixture<WindowFixture>, IDisposable
 {
     private readonly WindowScreens screens;
