@@ -49,7 +49,7 @@ internal sealed class PlaySession(FrameLoop loop, TimedBackend backend)
     private bool registered;
     private object? earlierList;
 
-    /// <summary>Whether the session starts the app's code warm-up, as the app's start does.</summary>
+    /// <summary>Whether the session starts the app's background work (code warm-up, pictures), as the app's start does.</summary>
     public bool WarmUp { get; init; } = true;
 
     /// <summary>A new mission of a captain on level 3, its conversations closed; the worst own work of its set-up frames.</summary>
@@ -68,7 +68,7 @@ internal sealed class PlaySession(FrameLoop loop, TimedBackend backend)
             File.WriteAllText(Platform.Core.DataFolder.PathOf("game_progress.json"), record.ToString());
             if (WarmUp)
             {
-                ZorvaneApp.WarmUpCode();
+                ZorvaneApp.StartBackgroundWork();
             }
             AppScenes.RegisterAll(loop);
             registered = true;
