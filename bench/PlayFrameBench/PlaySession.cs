@@ -114,7 +114,9 @@ internal sealed class PlaySession(FrameLoop loop, TimedBackend backend)
                 Add(FrameKind.Running, screen.OnConfirm);
                 break;
         }
-        while (Playing() && frames.Count < MaxFrames)
+        // A press may open an officer's conversation before or while the command plays: it is closed, and the
+        // frames go on until the command's responses have played to their end.
+        while ((Playing() || !completed || screen.screenState == S.DisplayingConversation) && frames.Count < MaxFrames)
         {
             CloseDialogs();
             Add(FrameKind.Playback, null);

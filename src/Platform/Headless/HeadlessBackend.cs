@@ -25,7 +25,8 @@ public sealed class HeadlessBackend : IBackend
     }
 }
 
-public sealed class HeadlessWindow(int width, int height) : IWindow
+/// <summary>A window of no display; it records the rests asked of it and never waits.</summary>
+public sealed class HeadlessWindow(int width, int height) : IWindow, IRestingWindow
 {
     private bool resizePending;
 
@@ -35,6 +36,8 @@ public sealed class HeadlessWindow(int width, int height) : IWindow
     public bool CloseRequested { get; private set; }
     public string Title { get; set; } = string.Empty;
     public int TargetFps { get; private set; }
+    /// <summary>The seconds of the last rest asked for (zero: full rate).</summary>
+    public double RestSeconds { get; private set; }
 
     /// <summary>Resizes as a user dragging the border would: WasResized holds for the next frame.</summary>
     public void SetSize(int width, int height)
@@ -45,6 +48,8 @@ public sealed class HeadlessWindow(int width, int height) : IWindow
     }
 
     public void SetTargetFps(int framesPerSecond) => TargetFps = framesPerSecond;
+
+    public void RestAtFrameEnd(double seconds) => RestSeconds = seconds;
 
     /// <summary>Acts as the window's close button.</summary>
     public void RequestClose() => CloseRequested = true;

@@ -14,6 +14,7 @@ public sealed class RaylibWindowBackend : IBackend
     private static readonly TimeSpan DisplayPatience = TimeSpan.FromSeconds(5);
     private static bool open;
     private readonly RaylibRenderer renderer;
+    private readonly FrameEndRest rest;
     private bool disposed;
 
     /// <exception cref="InvalidOperationException">No window could be opened (no display), or one is already open.</exception>
@@ -42,7 +43,8 @@ public sealed class RaylibWindowBackend : IBackend
         open = true;
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(FrameLoop.DefaultTargetFps);
-        Window = new RaylibWindow(title);
+        rest = new FrameEndRest();
+        Window = new RaylibWindow(title, rest);
         renderer = new RaylibRenderer(FontLoader.LoadSystemFont());
         Input = new RaylibInput();
         InitAudioDevice();
@@ -71,12 +73,13 @@ public sealed class RaylibWindowBackend : IBackend
             CloseAudioDevice();
         }
         renderer.Dispose();
+        rest.Dispose();
         CloseWindow();
         open = false;
     }
 }
 
-internal sealed class RaylibWindow(string title) : IWindow
+internal sealed class RaylibWindow(string title, FrameEndRest rest) : IWindow, IRestingWindow
 {
     private string title = title;
 
@@ -98,4 +101,6 @@ internal sealed class RaylibWindow(string title) : IWindow
     public void SetSize(int width, int height) => SetWindowSize(width, height);
 
     public void SetTargetFps(int framesPerSecond) => SetTargetFPS(framesPerSecond);
+
+    public void RestAtFrameEnd(double seconds) => rest.Rest(seconds);
 }
