@@ -61,11 +61,7 @@ internal sealed class PlaySession(FrameLoop loop, TimedBackend backend)
         if (!registered)
         {
             // The app's state (its data, the player's record) then lives on from mission to mission, as in a run.
-            var record = new ZvGameProgress
-            {
-                playerRank = SC.PlayerRank.Captain, mLastLevel = 3, mHighestLevel = 3, initialConfigDone = true,
-            };
-            File.WriteAllText(Platform.Core.DataFolder.PathOf("game_progress.json"), record.ToString());
+            BuildRun.WriteRecord();
             if (WarmUp)
             {
                 ZorvaneApp.StartBackgroundWork();
