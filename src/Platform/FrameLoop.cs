@@ -475,7 +475,9 @@ public sealed class FrameLoop
         }
         if (RestWhenStill && Window is IRestingWindow resting)
         {
-            RestSeconds = StillFor(framePicture!.Sum) ? Math.Min(MaxRestSeconds, Routines.SecondsToNextTimedWait(Time)) : 0;
+            float slowRate = framePicture!.SlowMotionRate;
+            double slowStep = slowRate > 0f ? 1.0 / slowRate : double.PositiveInfinity;
+            RestSeconds = StillFor(framePicture.Sum) ? Math.Min(Math.Min(MaxRestSeconds, slowStep), Routines.SecondsToNextTimedWait(Time)) : 0;
             resting.RestAtFrameEnd(RestSeconds);
         }
         renderer.EndFrame();

@@ -6,22 +6,37 @@ namespace Platform;
 /// <summary>
 /// Passes a frame's drawing on to the backend's renderer and sums up what was drawn, so that the frame loop can
 /// tell a frame whose picture is the same as the one before from one in which anything moved, faded or changed.
-/// Textures count by identity: the platform's textures never change their pixels.
+/// Textures count by identity: the platform's textures never change their pixels. Slow motion (a slow turn) is
+/// left out of the sum and sets the rate of the frames at rest instead.
 /// </summary>
 internal sealed class FramePicture(IRenderer inner) : IRenderer
 {
     private HashCode sum;
+    private int slowDepth;
 
     /// <summary>The sum of what the frame has drawn so far.</summary>
     public int Sum => sum.ToHashCode();
+
+    /// <summary>The highest redraw rate of the slow motion drawn in the frame so far (zero: none).</summary>
+    public float SlowMotionRate { get; private set; }
 
     public ScreenImage? LastFrameCapture => inner.LastFrameCapture;
 
     public void BeginFrame()
     {
         sum = default;
+        SlowMotionRate = 0f;
         inner.BeginFrame();
     }
+
+    /// <summary>What is drawn until <see cref="EndSlowMotion"/> moves slowly: it leaves the sum alone and asks for frames at the rate.</summary>
+    public void BeginSlowMotion(float framesPerSecond)
+    {
+        slowDepth++;
+        SlowMotionRate = MathF.Max(SlowMotionRate, framesPerSecond);
+    }
+
+    public void EndSlowMotion() => slowDepth--;
 
     public void EndFrame() => inner.EndFrame();
 
@@ -81,41 +96,41 @@ internal sealed class FramePicture(IRenderer inner) : IRenderer
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
     {
-        sum.Add(10);
+        Mix(10);
         foreach (var point in points)
         {
-            sum.Add(point);
+            Mix(point);
         }
-        sum.Add(color);
+        Mix(color);
         inner.FillPolygon(points, color);
     }
 
     public void DrawTexture(ITexture texture, Rect source, Rect destination, Vector2 origin, float rotationDegrees, Color tint)
     {
         Note(11, destination, tint, rotationDegrees);
-        sum.Add(RuntimeHelpers.GetHashCode(texture));
-        sum.Add(source);
-        sum.Add(origin);
+        Mix(RuntimeHelpers.GetHashCode(texture));
+        Mix(source);
+        Mix(origin);
         inner.DrawTexture(texture, source, destination, origin, rotationDegrees, tint);
     }
 
     public void DrawText(string text, Vector2 position, float size, Color color)
     {
         Note(12, new Rect(position.X, position.Y, size, 0f), color);
-        sum.Add(text, StringComparer.Ordinal);
+        Mix(text);
         inner.DrawText(text, position, size, color);
     }
 
     public void BeginTarget(IRenderTarget target)
     {
-        sum.Add(13);
-        sum.Add(RuntimeHelpers.GetHashCode(target));
+        Mix(13);
+        Mix(RuntimeHelpers.GetHashCode(target));
         inner.BeginTarget(target);
     }
 
     public void EndTarget()
     {
-        sum.Add(14);
+        Mix(14);
         inner.EndTarget();
     }
 
@@ -127,7 +142,7 @@ internal sealed class FramePicture(IRenderer inner) : IRenderer
 
     public void PopClip()
     {
-        sum.Add(16);
+        Mix(16);
         inner.PopClip();
     }
 
@@ -137,12 +152,20 @@ internal sealed class FramePicture(IRenderer inner) : IRenderer
     public Color[] ReadPixels(IRenderTarget target) => inner.ReadPixels(target);
     public void CaptureNextFrame() => inner.CaptureNextFrame();
 
+    private void Mix<T>(T value)
+    {
+        if (slowDepth == 0)
+        {
+            sum.Add(value);
+        }
+    }
+
     private void Note(int call, Rect rect, Color color, float a = 0f, float b = 0f)
     {
-        sum.Add(call);
-        sum.Add(rect);
-        sum.Add(color);
-        sum.Add(a);
-        sum.Add(b);
+        Mix(call);
+        Mix(rect);
+        Mix(color);
+        Mix(a);
+        Mix(b);
     }
 }

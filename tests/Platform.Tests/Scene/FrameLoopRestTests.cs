@@ -73,6 +73,24 @@ public class FrameLoopRestTests : LoopFixture
         Assert.True(rest > 0 && rest < 0.04, $"the rest of {rest} s does not end when the routine's wait does");
     }
 
+    [Theory]
+    [InlineData(0f, 0.0)]
+    [InlineData(20f, 0.05)]
+    public void A_slow_turn_alone_lets_the_window_rest_at_the_rate_it_needs(float redrawRate, double rest)
+    {
+        AddCamera(Vector2.Zero);
+        var turned = Loop.CreateObject("turned");
+        turned.RedrawRate = redrawRate;
+        Loop.CreateObject("disc", turned).AddComponent<SpriteRenderer>().Sprite = Sprite.Rectangle;
+        for (int frame = 0; frame < FrameLoop.StillFramesBeforeRest * 3; frame++)
+        {
+            turned.Transform.LocalEulerAngles = new Vector3(0f, 0f, frame);
+            Loop.RunFrame(1f / 60f);
+        }
+
+        Assert.Equal(rest, Backend.Window.RestSeconds, 6);
+    }
+
     [Fact]
     public void Stepped_frames_never_ask_for_a_rest()
     {
