@@ -40,7 +40,10 @@ internal static class BuildRun
             renderer.GetType().GetProperty("Recording")!.SetValue(renderer, false);
         }
         object loop = build.New("Platform", "Platform.FrameLoop", backend);
-        build.Type("Zorvane", "Zorvane.Gui.ZorvaneApp").GetMethod("Boot")!.Invoke(null, [loop]);
+        // As the app's start: the background work where the build has it, then the boot.
+        Type app = build.Type("Zorvane", "Zorvane.Gui.ZorvaneApp");
+        app.GetMethod("StartBackgroundWork")?.Invoke(null, null);
+        app.GetMethod("Boot")!.Invoke(null, [loop]);
         Console.WriteLine(measure == "rest"
             ? Rest(loop, what == "play" ? PlayScene : MenuScene)
             : Start(loop, double.Parse(args[6], CultureInfo.InvariantCulture)));

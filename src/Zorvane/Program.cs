@@ -25,6 +25,7 @@ internal static class Program
         using (backend)
         {
             var loop = new FrameLoop(backend);
+            ZorvaneApp.StartBackgroundWork();
             ZorvaneApp.Boot(loop);
             PlayWorldDemo.Register(loop.Scenes);
             // "Zorvane PlayWorldDemo" opens the world demo instead of the splash screen (the last load asked wins).

@@ -15,21 +15,24 @@ public static class ZorvaneApp
     /// <summary>
     /// Removes what interrupted writes of an earlier run left in the data folder, seeds the shared random generator
     /// from the wall clock, so that the draws before the engine seeds it (the splash's quote) differ from run to run;
-    /// then starts compiling the game's code and drawing its pictures in the background, registers the scenes and opens the splash.
+    /// then starts compiling the game's code in the background, registers the scenes and opens the splash.
     /// </summary>
     public static void Boot(FrameLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
         StoredFiles.RemoveLeftoverTemporaries();
         GlobalRandom.InitState(SeedFrom(WallClock.LocalNow));
-        StartBackgroundWork();
+        WarmUpCode();
         AppScenes.RegisterAll(loop);
         GameSounds.RegisterAll(loop.Sounds);
         loop.CloseRequested += () => SaveAndQuit(loop);
         loop.Scenes.Load(ZvC.SplashScene);
     }
 
-    /// <summary>The work of the app's start that runs beside the frame thread: the code warm-up and the pictures.</summary>
+    /// <summary>
+    /// The work of the app's start that runs beside the frame thread: the code warm-up and the pictures. The app
+    /// starts it before <see cref="Boot"/>; screens that are stepped in tests draw their pictures when they open.
+    /// </summary>
     public static void StartBackgroundWork()
     {
         WarmUpCode();

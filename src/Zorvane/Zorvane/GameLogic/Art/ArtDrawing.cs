@@ -1,8 +1,12 @@
+using System.Reflection;
+using Platform;
+
 namespace Zorvane.GameLogic.Art;
 
 /// <summary>
-/// Draws the play screen's generated pictures (the officers' portraits, the constellations) in the background,
-/// once a process, so that the first mission of a run opens without drawing them on the frame thread.
+/// Draws the play screen's generated pictures (the officers' portraits, the constellations, the ships, planets
+/// and effects) in the background, once a process, so that the first mission of a run opens without drawing them
+/// on the frame thread. Only pixels are made here; their textures are made where they are first drawn.
 /// </summary>
 public static class ArtDrawing
 {
@@ -25,17 +29,28 @@ public static class ArtDrawing
 
     private static void DrawAll()
     {
-        int constellations = ConstellationArt.LastLevel + 1;
-        Parallel.For(0, PortraitArt.Count + constellations, i =>
+        var pictures = new List<Action>();
+        for (int type = 0; type < PortraitArt.Count; type++)
         {
-            if (i < PortraitArt.Count)
+            int officer = type;
+            pictures.Add(() => PortraitArt.PictureOf(officer));
+        }
+        for (int level = 1; level <= ConstellationArt.LastLevel + 1; level++)
+        {
+            int of = level;
+            pictures.Add(() => ConstellationArt.PictureOf(of));
+        }
+        // The sprites are made once, on their first read, each behind its own lazy value.
+        foreach (Type art in new[] { typeof(ShipArt), typeof(PlanetArt), typeof(EffectArt) })
+        {
+            foreach (PropertyInfo sprite in art.GetProperties(BindingFlags.Public | BindingFlags.Static))
             {
-                PortraitArt.PictureOf(i);
+                if (sprite.PropertyType == typeof(Sprite))
+                {
+                    pictures.Add(() => sprite.GetValue(null));
+                }
             }
-            else
-            {
-                ConstellationArt.PictureOf(i - PortraitArt.Count + 1);
-            }
-        });
+        }
+        Parallel.ForEach(pictures, draw => draw());
     }
 }
