@@ -49,7 +49,7 @@ internal sealed class PlaySession(FrameLoop loop, TimedBackend backend)
     private bool registered;
     private object? earlierList;
 
-    /// <summary>Whether the session starts the app's code warm-up, as the app's start does.</summary>
+    /// <summary>Whether the session starts the app's background work (code warm-up, pictures), as the app's start does.</summary>
     public bool WarmUp { get; init; } = true;
 
     /// <summary>A new mission of a captain on level 3, its conversations closed; the worst own work of its set-up frames.</summary>
@@ -61,14 +61,10 @@ internal sealed class PlaySession(FrameLoop loop, TimedBackend backend)
         if (!registered)
         {
             // The app's state (its data, the player's record) then lives on from mission to mission, as in a run.
-            var record = new ZvGameProgress
-            {
-                playerRank = SC.PlayerRank.Captain, mLastLevel = 3, mHighestLevel = 3, initialConfigDone = true,
-            };
-            File.WriteAllText(Platform.Core.DataFolder.PathOf("game_progress.json"), record.ToString());
+            BuildRun.WriteRecord();
             if (WarmUp)
             {
-                ZorvaneApp.WarmUpCode();
+                ZorvaneApp.StartBackgroundWork();
             }
             AppScenes.RegisterAll(loop);
             registered = true;
@@ -114,7 +110,9 @@ internal sealed class PlaySession(FrameLoop loop, TimedBackend backend)
                 Add(FrameKind.Running, screen.OnConfirm);
                 break;
         }
-        while (Playing() && frames.Count < MaxFrames)
+        // A press may open an officer's conversation before or while the command plays: it is closed, and the
+        // frames go on until the command's responses have played to their end.
+        while ((Playing() || !completed || screen.screenState == S.DisplayingConversation) && frames.Count < MaxFrames)
         {
             CloseDialogs();
             Add(FrameKind.Playback, null);

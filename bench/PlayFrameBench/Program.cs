@@ -10,8 +10,19 @@ using starship.data;
 // The play screen's frames at 1280 by 720 while commands run: new missions one after another, each with a first
 // command and then more, alternating a shields toggle and a short move. Each frame's time is split into the
 // backend's share (drawing, input) and the app's own work. Run under xvfb-run for the window; --headless skips
-// Raylib. The app's code warm-up starts with the first mission, as it starts with the app; --no-warm-up leaves it out.
+// Raylib. The app's background work (code warm-up, pictures) starts with the first mission, as it starts with the app;
+// --no-warm-up leaves it out. With BENCH_BASELINE naming the output folder of an earlier commit's build of this
+// benchmark (git archive COMMIT | tar -x -C /tmp/parent; dotnet build /tmp/parent/bench/PlayFrameBench -c Release
+// -o /tmp/parent/out), child processes of both builds then measure, pair by pair, the longest frame of a mission's
+// start (at once after the app's start, and after the splash's seconds) and the CPU share of a resting screen.
+if (args.Length > 0 && args[0] == BuildRun.ChildFlag)
+{
+    BuildRun.Child(args);
+    return;
+}
 const int Missions = 8;
+const int Pairs = 3;
+const string SplashSeconds = "2.5";
 const int CommandsPerMission = 12;
 const double FrameBudgetMs = 1000.0 / 60;
 
@@ -26,6 +37,10 @@ try
     if (!headlessOnly)
     {
         Report("Raylib window under the display", new RaylibWindowBackend(1280, 720, "Play screen benchmark"), warmUp);
+    }
+    if (Environment.GetEnvironmentVariable("BENCH_BASELINE") is { Length: > 0 })
+    {
+        CompareBuilds(headlessOnly);
     }
 }
 finally
@@ -66,6 +81,29 @@ static void Report(string title, IBackend inner, bool warmUp)
     Line("later commands", later);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"  mission set-up (scene load, worst frame): first {setUp[0]:0.0} ms, later missions median {Median([.. setUp.Skip(1)]):0.0} ms"));
+}
+
+static void CompareBuilds(bool headlessOnly)
+{
+    Console.WriteLine("today beside the build in BENCH_BASELINE, " + Pairs + " pairs, medians:");
+    string[] backends = headlessOnly ? ["headless"] : ["headless", "window"];
+    foreach (string backend in backends)
+    {
+        BuildRun.Compare("longest frame of the first mission's start, " + backend + ", at once", "ms", Pairs, "start", backend, "1280", "720", "0");
+        BuildRun.Compare("longest frame of the first mission's start, " + backend + ", after " + SplashSeconds + " s of splash", "ms", Pairs,
+            "start", backend, "1280", "720", SplashSeconds);
+    }
+    if (headlessOnly)
+    {
+        return;
+    }
+    foreach (string screen in new[] { "menu", "play" })
+    {
+        foreach (var (w, h) in new[] { ("1280", "720"), ("1920", "1080") })
+        {
+            BuildRun.Compare("CPU of the " + screen + " screen at rest, window " + w + "x" + h, "cores", Pairs, "rest", screen, w, h);
+        }
+    }
 }
 
 static void Line(string what, List<FrameTime> frames)

@@ -109,6 +109,16 @@ public interface IWindow
     void SetTargetFps(int framesPerSecond);
 }
 
+/// <summary>
+/// A window that lets the machine rest while its picture stands still: the end of a frame waits for input, or for
+/// the given seconds at most, instead of pacing the next frame at the frame rate. The first event ends the wait.
+/// </summary>
+public interface IRestingWindow
+{
+    /// <summary>From the next frame's end on, waits for input for at most the seconds; zero or less: full rate again.</summary>
+    void RestAtFrameEnd(double seconds);
+}
+
 public interface IRenderer
 {
     /// <summary>Starts a frame on the window; every draw call falls between Begin and End.</summary>
@@ -264,6 +274,10 @@ public readonly struct InputSnapshot
     public bool WasKeyPressed(Key key) => KeysPressed.Contains(key);
     /// <summary>Escape is the back key; the window does not close on it.</summary>
     public bool BackPressed => KeysPressed.Contains(Key.Escape);
+    /// <summary>Whether anything came in: the pointer moved, a button or key is down or changed, a wheel, text, a resize or a close.</summary>
+    public bool HasActivity =>
+        PointerDelta != Vector2.Zero || ButtonsDown != 0 || ButtonsPressed != 0 || ButtonsReleased != 0 || Wheel != 0f
+        || !KeysDown.IsEmpty || !KeysPressed.IsEmpty || Text.Length > 0 || WasResized || CloseRequested;
 
     /// <summary>Reads the source (after its Poll) and the window into one snapshot.</summary>
     public static InputSnapshot Take(IInputSource source, IWindow window, Vector2 previousPointer)

@@ -16,6 +16,10 @@ public sealed class FrameLoop
 {
     public const float FixedDeltaTime = 0.02f;
     public const int DefaultTargetFps = 60;
+    /// <summary>Frames in a row with the same picture and no input before the screen counts as at rest.</summary>
+    public const int StillFramesBeforeRest = 10;
+    /// <summary>The longest wait for input at rest: what polls a condition or a frame count still runs this often.</summary>
+    public const double MaxRestSeconds = 0.1;
 
     private readonly List<SceneObject> pendingDestroy = [];
     private readonly List<IOverlay> addedOverlays = [];
@@ -24,6 +28,9 @@ public sealed class FrameLoop
     private int buildDepth;
     private double fixedAccumulator;
     private bool closeRaised;
+    private FramePicture? framePicture;
+    private int lastPictureSum;
+    private int stillFrames;
 
     public FrameLoop(IBackend backend)
     {
@@ -62,6 +69,14 @@ public sealed class FrameLoop
     /// <summary>Tests set this so a fault in a hook fails the test instead of going to the debug log.</summary>
     public bool RethrowExceptions { get; set; }
     public bool QuitWanted { get; private set; }
+    /// <summary>
+    /// When true (the real-clock <see cref="Run"/> sets it), a window that can rest waits for input at the end of a
+    /// frame once the picture has stood still for <see cref="StillFramesBeforeRest"/> frames without input, until the
+    /// next wait for seconds of a routine ends and <see cref="MaxRestSeconds"/> at most. Stepped frames never rest.
+    /// </summary>
+    public bool RestWhenStill { get; set; }
+    /// <summary>The seconds the last frame's end was let wait for input (zero: full rate).</summary>
+    public double RestSeconds { get; private set; }
     public Vector2 ScreenSize => new(Window.Width, Window.Height);
 
     /// <summary>The window's close button was pressed (raised once); without subscribers the loop quits at once.</summary>
@@ -235,6 +250,7 @@ public sealed class FrameLoop
     public void Run()
     {
         SetTargetFps(TargetFps);
+        RestWhenStill = true;
         var watch = Stopwatch.StartNew();
         double last = 0;
         while (!QuitWanted)
@@ -437,7 +453,7 @@ public sealed class FrameLoop
 
     private void Draw()
     {
-        var renderer = Renderer;
+        IRenderer renderer = RestWhenStill && Window is IRestingWindow ? framePicture ??= new FramePicture(Renderer) : Renderer;
         bool capturing = captureRequests.Count > 0;
         if (capturing)
         {
@@ -457,6 +473,13 @@ public sealed class FrameLoop
                 ReportException(overlay as Component, e);
             }
         }
+        if (RestWhenStill && Window is IRestingWindow resting)
+        {
+            float slowRate = framePicture!.SlowMotionRate;
+            double slowStep = slowRate > 0f ? 1.0 / slowRate : double.PositiveInfinity;
+            RestSeconds = StillFor(framePicture.Sum) ? Math.Min(Math.Min(MaxRestSeconds, slowStep), Routines.SecondsToNextTimedWait(Time)) : 0;
+            resting.RestAtFrameEnd(RestSeconds);
+        }
         renderer.EndFrame();
         if (capturing && renderer.LastFrameCapture is { } picture)
         {
@@ -467,6 +490,15 @@ public sealed class FrameLoop
                 done(picture);
             }
         }
+    }
+
+    /// <summary>Counts the frames whose picture is the one before and that took no input; true once they are enough.</summary>
+    private bool StillFor(int pictureSum)
+    {
+        bool still = pictureSum == lastPictureSum && !Input.HasActivity && Scenes.Pending is null && captureRequests.Count == 0;
+        lastPictureSum = pictureSum;
+        stillFrames = still ? stillFrames + 1 : 0;
+        return stillFrames >= StillFramesBeforeRest;
     }
 
     private IEnumerator DestroyLater(SceneObject target, float delaySeconds)

@@ -38,6 +38,7 @@ internal static class Program
                 loop.Run();
                 return 1;
             }
+            ZorvaneApp.StartBackgroundWork();
             ZorvaneApp.Boot(loop);
             PlayWorldDemo.Register(loop.Scenes);
             // "Zorvane PlayWorldDemo" opens the world demo instead of the splash screen (the last load asked wins).

@@ -25,7 +25,8 @@ public sealed class HeadlessBackend : IBackend
     }
 }
 
-public sealed class HeadlessWindow(int width, int height) : IWindow
+/// <summary>A window of no display; it records the rests asked of it and never waits.</summary>
+public sealed class HeadlessWindow(int width, int height) : IWindow, IRestingWindow
 {
     private bool resizePending;
 
@@ -36,6 +37,8 @@ public sealed class HeadlessWindow(int width, int height) : IWindow
     public bool IsFocused { get; private set; } = true;
     public string Title { get; set; } = string.Empty;
     public int TargetFps { get; private set; }
+    /// <summary>The seconds of the last rest asked for (zero: full rate).</summary>
+    public double RestSeconds { get; private set; }
 
     /// <summary>Resizes as a user dragging the border would: WasResized holds for the next frame.</summary>
     public void SetSize(int width, int height)
@@ -49,6 +52,8 @@ public sealed class HeadlessWindow(int width, int height) : IWindow
 
     /// <summary>The window loses the focus (false), as when another window is clicked or it is iconified, or gets it back.</summary>
     public void SetFocused(bool focused) => IsFocused = focused;
+
+    public void RestAtFrameEnd(double seconds) => RestSeconds = seconds;
 
     /// <summary>Acts as the window's close button.</summary>
     public void RequestClose() => CloseRequested = true;

@@ -35,17 +35,28 @@ internal static unsafe class MouseButtonEvents
     /// <summary>Puts the listener in front of Raylib's for the open window; once per window.</summary>
     public static void Install()
     {
+        if (TryFindHidden(SetterName, NotInstalledLine) is not { } found)
+        {
+            return;
+        }
+        var setter = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)found;
+        delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> listener = &OnButton;
+        raylibListener = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)setter((IntPtr)Raylib.GetWindowHandle(), (IntPtr)listener);
+        Installed = true;
+    }
+
+    /// <summary>The address of a function of the window library that Raylib does not export; null (and the line logged) where it cannot be found.</summary>
+    public static IntPtr? TryFindHidden(string name, string failureLine)
+    {
         try
         {
-            var setter = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)FindSetter();
-            delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> listener = &OnButton;
-            raylibListener = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)setter((IntPtr)Raylib.GetWindowHandle(), (IntPtr)listener);
-            Installed = true;
+            return FindHidden(name);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or EntryPointNotFoundException or DllNotFoundException
             or PlatformNotSupportedException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
-            DebugLog.Log(NotInstalledLine + e.Message);
+            DebugLog.Log(failureLine + e.Message);
+            return null;
         }
     }
 
@@ -79,8 +90,8 @@ internal static unsafe class MouseButtonEvents
         }
     }
 
-    /// <summary>The setter's address in the loaded library: its place in the file, from the load address of an exported function.</summary>
-    private static IntPtr FindSetter()
+    /// <summary>The function's address in the loaded library: its place in the file, from the load address of an exported function.</summary>
+    private static IntPtr FindHidden(string name)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -89,9 +100,9 @@ internal static unsafe class MouseButtonEvents
         IntPtr library = NativeLibrary.Load(Raylib.NativeLibName, typeof(Raylib).Assembly, null);
         IntPtr exported = NativeLibrary.GetExport(library, ExportedReference);
         string path = LoadedFileOf(exported);
-        var symbols = ElfSymbols.Read(path, SetterName, ExportedReference);
+        var symbols = ElfSymbols.Read(path, name, ExportedReference);
         long loadBase = exported - symbols[ExportedReference];
-        return (IntPtr)(loadBase + symbols[SetterName]);
+        return (IntPtr)(loadBase + symbols[name]);
     }
 
     /// <summary>The file mapped at the address, from the process's own memory map.</summary>

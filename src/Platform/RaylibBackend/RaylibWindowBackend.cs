@@ -15,6 +15,7 @@ public sealed class RaylibWindowBackend : IBackend
     private static bool open;
     private readonly RaylibRenderer renderer;
     private readonly RaylibWindow window;
+    private readonly FrameEndRest rest;
     private bool disposed;
 
     /// <exception cref="InvalidOperationException">No window could be opened (no display), or one is already open.</exception>
@@ -43,7 +44,8 @@ public sealed class RaylibWindowBackend : IBackend
         open = true;
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(FrameLoop.DefaultTargetFps);
-        window = new RaylibWindow(title);
+        rest = new FrameEndRest();
+        window = new RaylibWindow(title, rest);
         renderer = new RaylibRenderer(FontLoader.LoadSystemFont());
         Input = new RaylibInput();
         InitAudioDevice();
@@ -87,12 +89,13 @@ public sealed class RaylibWindowBackend : IBackend
             CloseAudioDevice();
         }
         renderer.Dispose();
+        rest.Dispose();
         CloseWindow();
         open = false;
     }
 }
 
-internal sealed class RaylibWindow(string title) : IWindow
+internal sealed class RaylibWindow(string title, FrameEndRest rest) : IWindow, IRestingWindow
 {
     private string title = title;
 
@@ -118,4 +121,6 @@ internal sealed class RaylibWindow(string title) : IWindow
     public bool Unpaced { get; set; }
 
     public void SetTargetFps(int framesPerSecond) => SetTargetFPS(Unpaced ? 0 : framesPerSecond);
+
+    public void RestAtFrameEnd(double seconds) => rest.Rest(seconds);
 }

@@ -33,6 +33,20 @@ internal sealed class RoutineScheduler(FrameLoop loop)
         }
     }
 
+    /// <summary>Seconds from the time until the earliest wait for seconds ends; infinity when no routine waits for seconds.</summary>
+    public double SecondsToNextTimedWait(double time)
+    {
+        double next = double.PositiveInfinity;
+        foreach (var routine in routines)
+        {
+            if (routine.IsRunning && routine.Kind == Routine.WaitKind.Seconds)
+            {
+                next = Math.Min(next, routine.ResumeTime - time);
+            }
+        }
+        return Math.Max(0, next);
+    }
+
     public void RunAfterFixedStep() => Run(fixedPass: true);
 
     public void RunFramePass()

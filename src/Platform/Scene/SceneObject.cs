@@ -24,6 +24,27 @@ public sealed class SceneObject
     public string Name { get; set; }
     public Transform Transform { get; }
     public SceneObject? Parent { get; private set; }
+    /// <summary>
+    /// Frames per second that a slow motion of this object and everything under it needs (a slow turn); zero: its
+    /// motion is ordinary and keeps the window at full rate. Such motion alone lets the window rest between frames.
+    /// </summary>
+    public float RedrawRate { get; set; }
+
+    /// <summary>The redraw rate of the nearest object up the tree that has one; zero when none has.</summary>
+    public float SlowMotionRate
+    {
+        get
+        {
+            for (var node = this; node is not null; node = node.Parent)
+            {
+                if (node.RedrawRate > 0f)
+                {
+                    return node.RedrawRate;
+                }
+            }
+            return 0f;
+        }
+    }
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;
     /// <summary>Layer 0 to 31, tested by the raycasts' layer masks and the cameras' culling masks.</summary>

@@ -174,6 +174,22 @@ public sealed class ResponseTests : IDisposable
         Assert.NotSame(first.newState, second.newState);
     }
 
+    [Theory]
+    [InlineData(80, 80)]
+    [InlineData(StateCopies.MinKept, StateCopies.MinKept)]
+    [InlineData(StateCopies.MaxKept + 40, StateCopies.MaxKept)]
+    public void A_released_batch_is_refilled_whole_up_to_the_pools_bound(int batch, int refilled)
+    {
+        Game game = FilledGameOfTheConsole();
+        Response[] first = [.. Enumerable.Range(0, batch).Select(_ => Update(game))];
+        var released = new HashSet<Game>(first.Select(r => r.newState!), ReferenceEqualityComparer.Instance);
+
+        copies.releaseStateCopies(first);
+        Response[] second = [.. Enumerable.Range(0, batch).Select(_ => Update(game))];
+
+        Assert.Equal(refilled, second.Count(r => released.Contains(r.newState!)));
+    }
+
     [Fact]
     public void Copy_gives_the_target_its_own_coordinates_and_impact_but_shares_the_state_copy()
     {

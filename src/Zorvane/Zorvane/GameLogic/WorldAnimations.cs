@@ -18,6 +18,10 @@ public static class WorldAnimations
     /// <summary>The starship's model: idle and moving engines, and the emergency stop that reports id 2.</summary>
     public static AnimatorController StarshipRig(StarshipRig rig, SpriteRenderer hull, SpriteRenderer[] engines)
     {
+        foreach (var engine in engines)
+        {
+            engine.Owner.RedrawRate = EngineGlowRedrawRate;
+        }
         var idle = new AnimationState(ZvC.Animations.Names[ZvC.Animations.Unknown], 1.6f, loop: true)
         {
             Pose = (_, t) => SetEngines(engines, 0.35f + 0.1f * MathF.Sin(t * MathF.Tau), 0.7f),
@@ -102,6 +106,12 @@ public static class WorldAnimations
         return new AnimatorController(burst.Name, burst);
     }
 
+    /// <summary>Frames per second that the idle engines' slow glow needs at rest.</summary>
+    public const float EngineGlowRedrawRate = 12f;
+
+    /// <summary>The largest step of a slow turn between two frames of a window at rest.</summary>
+    public const float TurnStepDegrees = 4f;
+
     /// <summary>A ring that pulses out of a beacon planet every beacon period and asks the planet for its sound.</summary>
     public static AnimatorController BeaconPulse(BeaconPlanet planet, SpriteRenderer ring)
     {
@@ -117,9 +127,13 @@ public static class WorldAnimations
         return new AnimatorController(pulse.Name, pulse);
     }
 
-    /// <summary>A slow turn of the object, one turn per period (negative: clockwise).</summary>
+    /// <summary>
+    /// A slow turn of the object, one turn per period (negative: clockwise). At rest the window draws it no more
+    /// often than a step of <see cref="TurnStepDegrees"/> needs.
+    /// </summary>
     public static AnimatorController Turn(Transform turned, float secondsPerTurn)
     {
+        turned.Owner.RedrawRate = 360f / (MathF.Abs(secondsPerTurn) * TurnStepDegrees);
         var turn = new AnimationState("turn", MathF.Abs(secondsPerTurn), loop: true)
         {
             Pose = (_, t) => turned.LocalEulerAngles = new Vector3(0f, 0f, MathF.Sign(secondsPerTurn) * 360f * t),

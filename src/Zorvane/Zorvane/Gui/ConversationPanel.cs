@@ -18,6 +18,7 @@ public class ConversationPanel : Component, IConversationView
     private const float MessageBottom = 70f;
 
     public ITexture?[] profiles = [];
+    private int shownOfficer = -1;
     public Image? imageHolder;
     public Label? titleText;
     public Label? messageText;
@@ -33,12 +34,8 @@ public class ConversationPanel : Component, IConversationView
 
     public void Setup(int officerType, string? title, string? message)
     {
-        if (imageHolder is not null)
-        {
-            var portrait = officerType >= 0 && officerType < profiles.Length ? profiles[officerType] : null;
-            imageHolder.Texture = portrait;
-            imageHolder.Enabled = portrait is not null;
-        }
+        shownOfficer = officerType;
+        RefreshPortrait();
         if (titleText is not null)
         {
             titleText.Text = !string.IsNullOrEmpty(title) ? title
@@ -47,6 +44,17 @@ public class ConversationPanel : Component, IConversationView
         if (messageText is not null)
         {
             messageText.Text = message ?? "";
+        }
+    }
+
+    /// <summary>Shows the portrait of the officer set up last, as <see cref="profiles"/> now holds it.</summary>
+    public void RefreshPortrait()
+    {
+        if (imageHolder is not null)
+        {
+            var portrait = shownOfficer >= 0 && shownOfficer < profiles.Length ? profiles[shownOfficer] : null;
+            imageHolder.Texture = portrait;
+            imageHolder.Enabled = portrait is not null;
         }
     }
 

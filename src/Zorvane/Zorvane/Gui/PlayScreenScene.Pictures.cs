@@ -1,3 +1,4 @@
+using System.Collections;
 using Platform;
 using Zorvane.GameLogic.Art;
 
@@ -25,9 +26,28 @@ public static partial class PlayScreenScene
 
     private static void AddPictures(FrameLoop loop, ConversationPanel conversation, ChartView chart, BeaconTransmissionPanel beacon)
     {
+        if (ArtDrawing.Started is { IsCompleted: false } drawing)
+        {
+            // The pictures are still being drawn in the background: the screen opens without them, and they
+            // come in place when the drawing ends (the chart reads its array as it draws, the panel refreshes).
+            conversation.profiles = new ITexture?[PortraitArt.Count];
+            var pending = new ITexture?[ConstellationArt.LastLevel + 1];
+            chart.constellationImages = pending;
+            beacon.constellationImages = pending;
+            conversation.StartRoutine(FillWhenDrawn(loop, drawing, conversation, pending));
+            return;
+        }
         conversation.profiles = OfficerPortraits(loop.Renderer);
         var constellations = ConstellationPictures(loop.Renderer);
         chart.constellationImages = constellations;
         beacon.constellationImages = constellations;
+    }
+
+    private static IEnumerator FillWhenDrawn(FrameLoop loop, Task drawing, ConversationPanel conversation, ITexture?[] constellations)
+    {
+        yield return Wait.Until(() => drawing.IsCompleted);
+        OfficerPortraits(loop.Renderer).CopyTo(conversation.profiles, 0);
+        ConstellationPictures(loop.Renderer).CopyTo(constellations, 0);
+        conversation.RefreshPortrait();
     }
 }

@@ -4,6 +4,7 @@ using GameServices.UtilCode;
 using Platform;
 using Platform.Core;
 using Zorvane.GameLogic;
+using Zorvane.GameLogic.Art;
 using Zorvane.AppUtil;
 
 namespace Zorvane.Gui;
@@ -26,6 +27,16 @@ public static class ZorvaneApp
         GameSounds.RegisterAll(loop.Sounds);
         loop.CloseRequested += () => SaveAndQuit(loop);
         loop.Scenes.Load(ZvC.SplashScene);
+    }
+
+    /// <summary>
+    /// The work of the app's start that runs beside the frame thread: the code warm-up and the pictures. The app
+    /// starts it before <see cref="Boot"/>; screens that are stepped in tests draw their pictures when they open.
+    /// </summary>
+    public static void StartBackgroundWork()
+    {
+        WarmUpCode();
+        ArtDrawing.Start();
     }
 
     /// <summary>

@@ -117,6 +117,23 @@ public sealed class PlayScreenPicturesTests : PlayScreenApp
     }
 
     [Fact]
+    public void A_conversation_shown_before_the_portraits_are_drawn_takes_its_portrait_when_they_come()
+    {
+        StartQuietly(3);
+        var conversation = (ConversationPanel)Screen.conversationPanel!;
+        var drawn = conversation.profiles;
+        conversation.profiles = new Platform.ITexture?[drawn.Length];
+
+        Screen.ShowConversation(C.OfficerType.ChiefEngineer, "Report.");
+        Assert.False(conversation.imageHolder!.Enabled, "a missing portrait leaves an empty picture on the panel");
+        drawn.CopyTo(conversation.profiles, 0);
+        conversation.RefreshPortrait();
+
+        Assert.Same(drawn[C.OfficerType.ChiefEngineer], conversation.imageHolder.Texture);
+        Assert.True(conversation.imageHolder.Enabled, "the portrait stays hidden after it came");
+    }
+
+    [Fact]
     public void The_conversation_grows_to_hold_a_long_message_and_returns_to_its_size_for_a_short_one()
     {
         StartQuietly(3);

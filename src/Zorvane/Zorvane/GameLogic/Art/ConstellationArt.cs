@@ -21,7 +21,8 @@ public static class ConstellationArt
     public const int Pixels = 192;
     public const int Sectors = C.QUADSIZE;
 
-    private static readonly ConcurrentDictionary<int, Color[]?> Pictures = new();
+    // A picture asked for while another thread draws it is waited for, not drawn twice.
+    private static readonly ConcurrentDictionary<int, Lazy<Color[]?>> Pictures = new();
 
     /// <summary>The sectors (row and column, 0-based) of the stars in the level's constellation quadrant; none outside the story levels.</summary>
     public static IReadOnlyList<(int Row, int Col)> StarsOf(int level)
@@ -54,7 +55,7 @@ public static class ConstellationArt
     }
 
     /// <summary>The level's picture, Pixels square, row by row from the top; none for a level without a constellation.</summary>
-    public static Color[]? PictureOf(int level) => Pictures.GetOrAdd(level, Draw);
+    public static Color[]? PictureOf(int level) => Pictures.GetOrAdd(level, at => new Lazy<Color[]?>(() => Draw(at))).Value;
 
     /// <summary>The canvas point at the centre of a sector of the quadrant.</summary>
     public static Vector2 CentreOf(int row, int col) => new(-0.9f + col * 0.2f, 0.9f - row * 0.2f);

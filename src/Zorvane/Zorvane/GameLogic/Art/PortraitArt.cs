@@ -15,14 +15,16 @@ public static partial class PortraitArt
 {
     public const int Pixels = 160;
 
-    private static readonly ConcurrentDictionary<int, Color[]> Pictures = new();
+    // A picture asked for while another thread draws it is waited for, not drawn twice.
+    private static readonly ConcurrentDictionary<int, Lazy<Color[]>> Pictures = new();
 
     /// <summary>One portrait for each officer type.</summary>
     public static int Count => C.OFFICER_TITLES.Length;
 
     /// <summary>The officer's portrait, Pixels square, row by row from the top; a type without one of its own gets the unknown speaker.</summary>
     public static Color[] PictureOf(int officerType) =>
-        Pictures.GetOrAdd(officerType >= 0 && officerType < Count ? officerType : C.OfficerType.UnknownOfficer, type => Draw(Crew[type]));
+        Pictures.GetOrAdd(officerType >= 0 && officerType < Count ? officerType : C.OfficerType.UnknownOfficer,
+            type => new Lazy<Color[]>(() => Draw(Crew[type]))).Value;
 
     // The plate, and the head's places: the crown's centre and size, where the eyes and the mouth are.
     private static readonly Func<Vector2, float> Plate = Sdf.Box(Vector2.Zero, new Vector2(0.97f, 0.97f), 0.12f);
