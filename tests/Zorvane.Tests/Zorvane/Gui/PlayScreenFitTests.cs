@@ -1,6 +1,8 @@
+using System.Numerics;
 using GameServices.Settings;
 using Platform;
 using Platform.UI;
+using Zorvane.GameLogic;
 using Zorvane.Gui;
 using Zorvane.Tests.Support;
 using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
@@ -78,6 +80,57 @@ public sealed class PlayScreenFitTests : PlayScreenApp
         }
 
         Assert.All(places, place => Assert.Equal(places[0], place));
+    }
+
+    public static TheoryData<int, int, int> BarCases()
+    {
+        var cases = new TheoryData<int, int, int>();
+        foreach (var (width, height) in new[] { (800, 600), (1280, 720), (1920, 1080), (2560, 1080) })
+        {
+            for (int m = 0; m < Margins.Length; m++)
+            {
+                cases.Add(width, height, m);
+            }
+        }
+        return cases;
+    }
+
+    /// <summary>
+    /// At every zoom from the first one whose picture is tall enough for the 9 by 9 window a move reaches: no square
+    /// of that window lies under the CONFIRM bar or its hint, and every one is inside the picture.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BarCases))]
+    public void The_squares_a_move_reaches_stand_clear_of_the_confirm_bar_and_its_hint(int width, int height, int margins)
+    {
+        OpenWithMargins(width, height, Margins[margins]);
+        Screen.OnMove();
+        var camera = Screen.mainCamera!;
+        var ship = Screen.StarshipObject()!.Transform.Position;
+        var faults = new List<string>();
+        for (int level = 1; level < ZvC.NumZoomLevels; level++)
+        {
+            Screen.ZoomScreen(level);
+            Frames(2);
+            var bars = new[] { Screen.confirmationPanel!, Screen.sceneMessageLine! };
+            Assert.All(bars, bar => Assert.True(bar.IsActiveInHierarchy, $"{bar.Name} is not shown while MOVE is armed"));
+            for (int dx = -WeaponsRangeBox.Reach; dx <= WeaponsRangeBox.Reach; dx++)
+            {
+                for (int dy = -WeaponsRangeBox.Reach; dy <= WeaponsRangeBox.Reach; dy++)
+                {
+                    var a = camera.WorldToScreen(ship + new Vector3(dx - 0.5f, dy + 0.5f, 0f));
+                    var b = camera.WorldToScreen(ship + new Vector3(dx + 0.5f, dy - 0.5f, 0f));
+                    var square = new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+                    faults.AddRange(bars.Where(bar => bar.Rect.Intersect(square) is { Width: > 0.5f, Height: > 0.5f })
+                        .Select(bar => $"zoom {level}: the square ({dx}, {dy}) at {square} lies under {bar.Name} at {bar.Rect}"));
+                    if (square.Y < -0.5f || square.Bottom > height + 0.5f)
+                    {
+                        faults.Add($"zoom {level}: the square ({dx}, {dy}) at {square} leaves the picture");
+                    }
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, $"{width}x{height}, margins {margins}:\n" + string.Join("\n", faults));
     }
 
     [Fact]
