@@ -1,7 +1,9 @@
 using System.Numerics;
 using GameServices.Settings;
 using Platform;
+using Platform.Headless;
 using Platform.UI;
+using starship.game;
 using Zorvane.GameLogic;
 using Zorvane.Gui;
 using Zorvane.Tests.Support;
@@ -132,6 +134,53 @@ public sealed class PlayScreenFitTests : PlayScreenApp
         }
         Assert.True(faults.Count == 0, $"{width}x{height}, margins {margins}:\n" + string.Join("\n", faults));
     }
+
+    /// <summary>
+    /// From the first frame that draws it, through a click on a square for MOVE or a key press in the speed dialog,
+    /// CONFIRM and the speed dialog's title are drawn at one place.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BarCases))]
+    public void The_confirm_bar_and_the_speed_dialog_are_drawn_where_they_first_appear(int width, int height, int margins)
+    {
+        OpenWithMargins(width, height, Margins[margins]);
+        Loop.DrawingEnabled = true;
+        var faults = new List<string>();
+
+        Screen.OnMove();
+        var drawn = DrawnAt(R_strings_ui.button_confirm, frames: 3);
+        var c = EmptySectorNearShip();
+        ClickAt(Screen.mainCamera!.WorldToScreen(WorldPointOf(c)));
+        Assert.True(Screen.screenState == S.AwaitingConfirmation, $"the click on ({c.x}, {c.y}) selected no square");
+        drawn.AddRange(DrawnAt(R_strings_ui.button_confirm, frames: 3));
+        faults.AddRange(Moves("CONFIRM", drawn));
+
+        Screen.OnCancel();
+        Screen.SetState(S.ShowingCommands);
+        Screen.OnChangeSpeedDialog();
+        drawn = DrawnAt(R_strings_ui.speed_title, frames: 3);
+        PressKey(Key.Right);
+        drawn.AddRange(DrawnAt(R_strings_ui.speed_title, frames: 2));
+        faults.AddRange(Moves("the speed dialog", drawn));
+
+        Assert.True(faults.Count == 0, $"{width}x{height}, margins {margins}:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>Where each of the next frames draws the text; the first frame after the action must draw it.</summary>
+    private List<Rect?> DrawnAt(string text, int frames)
+    {
+        var places = new List<Rect?>();
+        for (int i = 0; i < frames; i++)
+        {
+            Frames(1);
+            places.Add(Backend.Renderer.Calls.Where(d => d.Kind == DrawKind.Text && d.Text == text).Select(d => (Rect?)d.Rect).SingleOrDefault());
+        }
+        return places;
+    }
+
+    private static IEnumerable<string> Moves(string what, List<Rect?> drawn) =>
+        drawn.Select((place, frame) => (place, frame)).Where(p => p.place != drawn[0] || p.place is null)
+            .Select(p => $"{what} is drawn at {p.place?.ToString() ?? "no place"} in frame {p.frame + 1}, first at {drawn[0]}");
 
     [Fact]
     public void The_helms_message_on_entering_a_quadrant_stands_over_the_chart()
