@@ -42,7 +42,8 @@ public static class GameWorldBuilder
         });
         if (starship is not null && mainCamera is not null)
         {
-            var p = starship.Transform.Position;
+            // Where the camera's follower keeps it: over the ship, shifted by the follower's offset.
+            var p = starship.Transform.Position + (mainCamera.Owner.GetComponent<Gui.CameraFollow>()?.offset ?? Vector3.Zero);
             mainCamera.Transform.Position = new Vector3(p.X, p.Y, mainCamera.Transform.Position.Z);
         }
         return starship;

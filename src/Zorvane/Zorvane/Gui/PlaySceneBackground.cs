@@ -74,7 +74,7 @@ public class PlaySceneBackground : Component, TouchEventHandler, FingerTouchEven
         }
     }
 
-    /// <summary>The visible world less the edge band, around the ship; all -1 without a ship.</summary>
+    /// <summary>The visible world less the edge band, around the ship and the camera's offset from it; all -1 without a ship.</summary>
     public void UpdateExtents()
     {
         var ship = controller?.StarshipObject();
@@ -85,7 +85,7 @@ public class PlaySceneBackground : Component, TouchEventHandler, FingerTouchEven
         }
         float s = camera.HalfHeight;
         float a = Loop.Window.Height > 0 ? Loop.Window.Width / (float)Loop.Window.Height : 1f;
-        var p = ship.Transform.Position;
+        var p = ship.Transform.Position + (cameraFollow?.offset ?? Vector3.Zero);
         bg_minX = p.X - s * a + EdgeWidthForPresses;
         bg_maxX = p.X + s * a - EdgeWidthForPresses;
         bg_minY = p.Y - s + EdgeWidthForPresses;

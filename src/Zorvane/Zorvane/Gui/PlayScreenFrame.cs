@@ -28,6 +28,9 @@ public sealed class PlayScreenFrame(string name) : Widget(name)
     /// <summary>The CONFIRM bar, at its full width.</summary>
     public Widget? confirmBar;
 
+    /// <summary>The top edge, in pixels, of the band that the CONFIRM bar and its message line take at the bottom.</summary>
+    public float BottomBandTop => Rect.Bottom - BottomBand * Scale.Y;
+
     /// <summary>The room for the chart, in reference units of the frame, right of a status column of the given width.</summary>
     public static Rect ChartRoom(Vector2 frame, float statusWidth, bool belowTopButtons)
     {

@@ -75,6 +75,7 @@ public static partial class PlayScreenScene
         background.controller = controller;
         background.pinchZoom!.refused = () => controller.CommandsHeldBack;
         var panels = AddPanels(loop, canvas, controller);
+        camera.Owner.Add(new WorldViewLift { camera = camera, follow = camera.Owner.GetComponent<CameraFollow>(), frame = panels });
         AddCommandControls(panels, controller);
         controllerObject.Add(controller);
         CoursePlotter.Build(loop, controller, world);

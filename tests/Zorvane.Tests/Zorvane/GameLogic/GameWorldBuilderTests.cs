@@ -125,11 +125,16 @@ public sealed class GameWorldBuilderTests : WorldTestBase
     }
 
     [Fact]
-    public void The_main_camera_moves_over_the_starship_and_keeps_its_depth()
+    public void The_main_camera_moves_over_the_starship_by_its_followers_offset_and_keeps_its_depth()
     {
         var ship = GameWorldBuilder.FillInSpace(Region((30, 70, 'E')), templates, holder, camera);
         Assert.NotNull(ship);
         Assert.Equal(new Vector3(70f, 51f, -10f), camera.Transform.Position);
+
+        // A rebuilt region (a long-range move) keeps the view where the follower holds it.
+        camera.Owner.Add(new CameraFollow { offset = new Vector3(0f, -1.25f, 0f) });
+        GameWorldBuilder.FillInSpace(Region((20, 10, 'E')), templates, holder, camera);
+        Assert.Equal(new Vector3(10f, 61f - 1.25f, -10f), camera.Transform.Position);
     }
 
     [Fact]

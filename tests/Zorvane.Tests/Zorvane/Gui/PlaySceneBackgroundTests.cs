@@ -120,11 +120,16 @@ public sealed class PlaySceneBackgroundTests : PlayScreenFixture
     }
 
     [Fact]
-    public void The_visible_area_follows_the_ship_and_the_zoom_and_is_unset_without_a_ship()
+    public void The_visible_area_follows_the_ship_the_cameras_offset_and_the_zoom_and_is_unset_without_a_ship()
     {
         Camera.OrthographicSize = 3f;
         background.UpdateExtents();
         Assert.Equal((40f - 3f * 1280f / 720f + 0.25f, 41f + 3f - 0.25f), (background.bg_minX, background.bg_maxY));
+
+        // A camera that stands below the ship to lift it in the picture shows less above it and more below.
+        background.cameraFollow = new CameraFollow { offset = new Vector3(0f, -1.5f, 0f) };
+        background.UpdateExtents();
+        Assert.Equal((41f - 1.5f - 3f + 0.25f, 41f - 1.5f + 3f - 0.25f), (background.bg_minY, background.bg_maxY));
 
         controller.Ship = null;
         background.UpdateExtents();

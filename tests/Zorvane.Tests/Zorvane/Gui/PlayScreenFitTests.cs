@@ -1,6 +1,10 @@
+using System.Numerics;
 using GameServices.Settings;
 using Platform;
+using Platform.Headless;
 using Platform.UI;
+using starship.game;
+using Zorvane.GameLogic;
 using Zorvane.Gui;
 using Zorvane.Tests.Support;
 using S = Zorvane.GameLogic.ZvC.PlayScreenStates;
@@ -79,6 +83,104 @@ public sealed class PlayScreenFitTests : PlayScreenApp
 
         Assert.All(places, place => Assert.Equal(places[0], place));
     }
+
+    public static TheoryData<int, int, int> BarCases()
+    {
+        var cases = new TheoryData<int, int, int>();
+        foreach (var (width, height) in new[] { (800, 600), (1280, 720), (1920, 1080), (2560, 1080) })
+        {
+            for (int m = 0; m < Margins.Length; m++)
+            {
+                cases.Add(width, height, m);
+            }
+        }
+        return cases;
+    }
+
+    /// <summary>
+    /// At every zoom from the first one whose picture is tall enough for the 9 by 9 window a move reaches: no square
+    /// of that window lies under the CONFIRM bar or its hint, and every one is inside the picture.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BarCases))]
+    public void The_squares_a_move_reaches_stand_clear_of_the_confirm_bar_and_its_hint(int width, int height, int margins)
+    {
+        OpenWithMargins(width, height, Margins[margins]);
+        Screen.OnMove();
+        var camera = Screen.mainCamera!;
+        var ship = Screen.StarshipObject()!.Transform.Position;
+        var faults = new List<string>();
+        for (int level = 1; level < ZvC.NumZoomLevels; level++)
+        {
+            Screen.ZoomScreen(level);
+            Frames(2);
+            var bars = new[] { Screen.confirmationPanel!, Screen.sceneMessageLine! };
+            Assert.All(bars, bar => Assert.True(bar.IsActiveInHierarchy, $"{bar.Name} is not shown while MOVE is armed"));
+            for (int dx = -WeaponsRangeBox.Reach; dx <= WeaponsRangeBox.Reach; dx++)
+            {
+                for (int dy = -WeaponsRangeBox.Reach; dy <= WeaponsRangeBox.Reach; dy++)
+                {
+                    var a = camera.WorldToScreen(ship + new Vector3(dx - 0.5f, dy + 0.5f, 0f));
+                    var b = camera.WorldToScreen(ship + new Vector3(dx + 0.5f, dy - 0.5f, 0f));
+                    var square = new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+                    faults.AddRange(bars.Where(bar => bar.Rect.Intersect(square) is { Width: > 0.5f, Height: > 0.5f })
+                        .Select(bar => $"zoom {level}: the square ({dx}, {dy}) at {square} lies under {bar.Name} at {bar.Rect}"));
+                    if (square.Y < -0.5f || square.Bottom > height + 0.5f)
+                    {
+                        faults.Add($"zoom {level}: the square ({dx}, {dy}) at {square} leaves the picture");
+                    }
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, $"{width}x{height}, margins {margins}:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// From the first frame that draws it, through a click on a square for MOVE or a key press in the speed dialog,
+    /// CONFIRM and the speed dialog's title are drawn at one place.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BarCases))]
+    public void The_confirm_bar_and_the_speed_dialog_are_drawn_where_they_first_appear(int width, int height, int margins)
+    {
+        OpenWithMargins(width, height, Margins[margins]);
+        Loop.DrawingEnabled = true;
+        var faults = new List<string>();
+
+        Screen.OnMove();
+        var drawn = DrawnAt(R_strings_ui.button_confirm, frames: 3);
+        var c = EmptySectorNearShip();
+        ClickAt(Screen.mainCamera!.WorldToScreen(WorldPointOf(c)));
+        Assert.True(Screen.screenState == S.AwaitingConfirmation, $"the click on ({c.x}, {c.y}) selected no square");
+        drawn.AddRange(DrawnAt(R_strings_ui.button_confirm, frames: 3));
+        faults.AddRange(Moves("CONFIRM", drawn));
+
+        Screen.OnCancel();
+        Screen.SetState(S.ShowingCommands);
+        Screen.OnChangeSpeedDialog();
+        drawn = DrawnAt(R_strings_ui.speed_title, frames: 3);
+        PressKey(Key.Right);
+        drawn.AddRange(DrawnAt(R_strings_ui.speed_title, frames: 2));
+        faults.AddRange(Moves("the speed dialog", drawn));
+
+        Assert.True(faults.Count == 0, $"{width}x{height}, margins {margins}:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>Where each of the next frames draws the text; the first frame after the action must draw it.</summary>
+    private List<Rect?> DrawnAt(string text, int frames)
+    {
+        var places = new List<Rect?>();
+        for (int i = 0; i < frames; i++)
+        {
+            Frames(1);
+            places.Add(Backend.Renderer.Calls.Where(d => d.Kind == DrawKind.Text && d.Text == text).Select(d => (Rect?)d.Rect).SingleOrDefault());
+        }
+        return places;
+    }
+
+    private static IEnumerable<string> Moves(string what, List<Rect?> drawn) =>
+        drawn.Select((place, frame) => (place, frame)).Where(p => p.place != drawn[0] || p.place is null)
+            .Select(p => $"{what} is drawn at {p.place?.ToString() ?? "no place"} in frame {p.frame + 1}, first at {drawn[0]}");
 
     [Fact]
     public void The_helms_message_on_entering_a_quadrant_stands_over_the_chart()

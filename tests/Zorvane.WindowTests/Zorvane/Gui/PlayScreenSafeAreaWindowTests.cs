@@ -42,6 +42,17 @@ public sealed class PlayScreenSafeAreaWindowTests(WindowFixture window) : IClass
         Assert.Equal(armed, play.confirmButton.Rect);
         screens.AssertDrawnAsLaidOut($"margins-move-{width}x{height}", popup: true);
 
+        // The lowest square a move reaches stands above the bar and its hint: a click there picks it.
+        var lowest = play.mainCamera!.WorldToScreen(WorldPositions.WorldPoint(ship.x + WeaponsRangeBox.Reach, ship.y));
+        using (var input = new XInput(screens.Loop, screens.Backend))
+        {
+            input.SlowClick(lowest);
+        }
+        screens.RunFor(0.2f);
+        Assert.Equal(ship.x + WeaponsRangeBox.Reach, play.selection1!.gamePos.x);
+        Assert.Equal(armed, play.confirmButton.Rect);
+        screens.Capture($"margins-move-lowest-row-{width}x{height}");
+
         play.OnCancel();
         play.OnSwitchView();
         screens.RunFor(0.3f);
