@@ -132,9 +132,9 @@ public sealed class GameWorldBuilderTests : WorldTestBase
         Assert.Equal(new Vector3(70f, 51f, -10f), camera.Transform.Position);
 
         // A rebuilt region (a long-range move) keeps the view where the follower holds it.
-        camera.Owner.Add(new CameraFollow { offset = new Vector3(0f, -1.25f, 0f) });
+        camera.Owner.Add(new CameraFollow { offset = new Vector3(-0.5f, -1.25f, 0f) });
         GameWorldBuilder.FillInSpace(Region((20, 10, 'E')), templates, holder, camera);
-        Assert.Equal(new Vector3(10f, 61f - 1.25f, -10f), camera.Transform.Position);
+        Assert.Equal(new Vector3(10f - 0.5f, 61f - 1.25f, -10f), camera.Transform.Position);
     }
 
     [Fact]

@@ -126,10 +126,12 @@ public sealed class PlaySceneBackgroundTests : PlayScreenFixture
         background.UpdateExtents();
         Assert.Equal((40f - 3f * 1280f / 720f + 0.25f, 41f + 3f - 0.25f), (background.bg_minX, background.bg_maxY));
 
-        // A camera that stands below the ship to lift it in the picture shows less above it and more below.
-        background.cameraFollow = new CameraFollow { offset = new Vector3(0f, -1.5f, 0f) };
+        // A camera that stands below and left of the ship to lift it and shift it right in the picture shows less
+        // above and right of it and more below and left.
+        background.cameraFollow = new CameraFollow { offset = new Vector3(-0.75f, -1.5f, 0f) };
         background.UpdateExtents();
         Assert.Equal((41f - 1.5f - 3f + 0.25f, 41f - 1.5f + 3f - 0.25f), (background.bg_minY, background.bg_maxY));
+        Assert.Equal((40f - 0.75f - 3f * 1280f / 720f + 0.25f, 40f - 0.75f + 3f * 1280f / 720f - 0.25f), (background.bg_minX, background.bg_maxX));
 
         controller.Ship = null;
         background.UpdateExtents();

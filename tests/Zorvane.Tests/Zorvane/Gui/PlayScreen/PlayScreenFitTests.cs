@@ -87,7 +87,7 @@ public sealed class PlayScreenFitTests : PlayScreenApp
     public static TheoryData<int, int, int> BarCases()
     {
         var cases = new TheoryData<int, int, int>();
-        foreach (var (width, height) in new[] { (800, 600), (1280, 720), (1920, 1080), (2560, 1080) })
+        foreach (var (width, height) in new[] { (800, 600), (1024, 768), (1280, 720), (1920, 1080), (2560, 1080) })
         {
             for (int m = 0; m < Margins.Length; m++)
             {
@@ -107,8 +107,6 @@ public sealed class PlayScreenFitTests : PlayScreenApp
     {
         OpenWithMargins(width, height, Margins[margins]);
         Screen.OnMove();
-        var camera = Screen.mainCamera!;
-        var ship = Screen.StarshipObject()!.Transform.Position;
         var faults = new List<string>();
         for (int level = 1; level < ZvC.NumZoomLevels; level++)
         {
@@ -116,24 +114,71 @@ public sealed class PlayScreenFitTests : PlayScreenApp
             Frames(2);
             var bars = new[] { Screen.confirmationPanel!, Screen.sceneMessageLine! };
             Assert.All(bars, bar => Assert.True(bar.IsActiveInHierarchy, $"{bar.Name} is not shown while MOVE is armed"));
-            for (int dx = -WeaponsRangeBox.Reach; dx <= WeaponsRangeBox.Reach; dx++)
+            foreach (var (dx, dy, square) in ReachableSquares())
             {
-                for (int dy = -WeaponsRangeBox.Reach; dy <= WeaponsRangeBox.Reach; dy++)
+                faults.AddRange(Covering(square, bars).Select(bar => $"zoom {level}: the square ({dx}, {dy}) at {square} lies under {bar.Name} at {bar.Rect}"));
+                if (square.Y < -0.5f || square.Bottom > height + 0.5f)
                 {
-                    var a = camera.WorldToScreen(ship + new Vector3(dx - 0.5f, dy + 0.5f, 0f));
-                    var b = camera.WorldToScreen(ship + new Vector3(dx + 0.5f, dy - 0.5f, 0f));
-                    var square = new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
-                    faults.AddRange(bars.Where(bar => bar.Rect.Intersect(square) is { Width: > 0.5f, Height: > 0.5f })
-                        .Select(bar => $"zoom {level}: the square ({dx}, {dy}) at {square} lies under {bar.Name} at {bar.Rect}"));
-                    if (square.Y < -0.5f || square.Bottom > height + 0.5f)
-                    {
-                        faults.Add($"zoom {level}: the square ({dx}, {dy}) at {square} leaves the picture");
-                    }
+                    faults.Add($"zoom {level}: the square ({dx}, {dy}) at {square} leaves the picture");
                 }
             }
         }
         Assert.True(faults.Count == 0, $"{width}x{height}, margins {margins}:\n" + string.Join("\n", faults));
     }
+
+    /// <summary>
+    /// At every zoom from the first one whose picture is tall enough for the 9 by 9 window a move reaches (each of
+    /// these sizes has the room for it right of the status column): no square of that window lies under the status
+    /// column, under a command page shown with MOVE armed or under the bars at the bottom, and every one is inside
+    /// the picture.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BarCases))]
+    public void The_squares_a_move_reaches_stand_clear_of_the_status_column(int width, int height, int margins)
+    {
+        OpenWithMargins(width, height, Margins[margins]);
+        Screen.OnMove();
+        var column = ((StatusPanel)Screen.shipStatusPanel!).column!;
+        var faults = new List<string>();
+        for (int level = 1; level < ZvC.NumZoomLevels; level++)
+        {
+            Screen.ZoomScreen(level);
+            Frames(2);
+            var covers = new[] { column, Screen.commandsPanel!, Screen.commandsPanel2!, Screen.commandsPanel3!, Screen.confirmationPanel!, Screen.sceneMessageLine! }
+                .Where(w => w.IsActiveInHierarchy).ToList();
+            Assert.Contains(column, covers);
+            foreach (var (dx, dy, square) in ReachableSquares())
+            {
+                faults.AddRange(Covering(square, covers).Select(w => $"zoom {level}: the square ({dx}, {dy}) at {square} lies under {w.Name} at {w.Rect}"));
+                if (square.X < -0.5f || square.Right > width + 0.5f)
+                {
+                    faults.Add($"zoom {level}: the square ({dx}, {dy}) at {square} leaves the picture");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, $"{width}x{height}, margins {margins}:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>The screen rectangles of the squares a move reaches, around the ship.</summary>
+    private List<(int Dx, int Dy, Rect Square)> ReachableSquares()
+    {
+        var camera = Screen.mainCamera!;
+        var ship = Screen.StarshipObject()!.Transform.Position;
+        var squares = new List<(int, int, Rect)>();
+        for (int dx = -WeaponsRangeBox.Reach; dx <= WeaponsRangeBox.Reach; dx++)
+        {
+            for (int dy = -WeaponsRangeBox.Reach; dy <= WeaponsRangeBox.Reach; dy++)
+            {
+                var a = camera.WorldToScreen(ship + new Vector3(dx - 0.5f, dy + 0.5f, 0f));
+                var b = camera.WorldToScreen(ship + new Vector3(dx + 0.5f, dy - 0.5f, 0f));
+                squares.Add((dx, dy, new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y)));
+            }
+        }
+        return squares;
+    }
+
+    private static IEnumerable<Widget> Covering(Rect square, IEnumerable<Widget> widgets) =>
+        widgets.Where(w => w.Rect.Intersect(square) is { Width: > 0.5f, Height: > 0.5f });
 
     /// <summary>
     /// From the first frame that draws it, through a click on a square for MOVE or a key press in the speed dialog,
