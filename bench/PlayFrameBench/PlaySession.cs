@@ -64,6 +64,7 @@ internal sealed class PlaySession(FrameLoop loop, TimedBackend backend)
             BuildRun.WriteRecord();
             if (WarmUp)
             {
+                ZorvaneApp.WarmUpCode();
                 ZorvaneApp.StartBackgroundWork();
             }
             AppScenes.RegisterAll(loop);

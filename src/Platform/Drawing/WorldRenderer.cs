@@ -124,15 +124,16 @@ internal sealed class WorldRenderer(FrameLoop loop)
         {
             if (sprite.IsLive && sprite.Sprite is not null && sprite.Color.A != 0 && (mask & (1 << sprite.Owner.Layer)) != 0)
             {
-                float slowly = renderer is FramePicture ? sprite.Owner.SlowMotionRate : 0f;
+                var picture = renderer as FramePicture;
+                float slowly = picture is null ? 0f : sprite.Owner.SlowMotionRate;
                 if (slowly > 0f)
                 {
-                    ((FramePicture)renderer).BeginSlowMotion(slowly);
+                    picture!.BeginSlowMotion(slowly);
                 }
                 DrawSprite(renderer, sprite, view);
                 if (slowly > 0f)
                 {
-                    ((FramePicture)renderer).EndSlowMotion();
+                    picture!.EndSlowMotion();
                 }
             }
         }

@@ -23,7 +23,7 @@ internal sealed unsafe class FrameEndRest : IDisposable
 
     public FrameEndRest()
     {
-        if (MouseButtonEvents.TryFindHidden(PostEmptyEventName, NotFoundLine) is not { } found)
+        if (HiddenFunctions.TryFind(PostEmptyEventName, NotFoundLine) is not { } found)
         {
             return;
         }

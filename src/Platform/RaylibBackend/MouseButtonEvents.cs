@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Platform.Core;
@@ -18,7 +16,6 @@ internal static unsafe class MouseButtonEvents
 {
     public const string NotInstalledLine = "Quick clicks may be lost: the mouse-button listener could not be installed: ";
     private const string SetterName = "glfwSetMouseButtonCallback";
-    private const string ExportedReference = "GetWindowHandle";
     private const int ButtonCount = 3;
     private const int PressAction = 1;
     private const int ReleaseAction = 0;
@@ -35,7 +32,7 @@ internal static unsafe class MouseButtonEvents
     /// <summary>Puts the listener in front of Raylib's for the open window; once per window.</summary>
     public static void Install()
     {
-        if (TryFindHidden(SetterName, NotInstalledLine) is not { } found)
+        if (HiddenFunctions.TryFind(SetterName, NotInstalledLine) is not { } found)
         {
             return;
         }
@@ -43,21 +40,6 @@ internal static unsafe class MouseButtonEvents
         delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> listener = &OnButton;
         raylibListener = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)setter((IntPtr)Raylib.GetWindowHandle(), (IntPtr)listener);
         Installed = true;
-    }
-
-    /// <summary>The address of a function of the window library that Raylib does not export; null (and the line logged) where it cannot be found.</summary>
-    public static IntPtr? TryFindHidden(string name, string failureLine)
-    {
-        try
-        {
-            return FindHidden(name);
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException or EntryPointNotFoundException or DllNotFoundException
-            or PlatformNotSupportedException or UnauthorizedAccessException or ArgumentOutOfRangeException)
-        {
-            DebugLog.Log(failureLine + e.Message);
-            return null;
-        }
     }
 
     /// <summary>Takes the events gathered since the previous poll; Raylib has just gathered the frame's events.</summary>
@@ -87,106 +69,6 @@ internal static unsafe class MouseButtonEvents
         if (raylibListener is not null)
         {
             raylibListener(window, button, action, mods);
-        }
-    }
-
-    /// <summary>The function's address in the loaded library: its place in the file, from the load address of an exported function.</summary>
-    private static IntPtr FindHidden(string name)
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            throw new PlatformNotSupportedException("the symbol table is read on Linux only");
-        }
-        IntPtr library = NativeLibrary.Load(Raylib.NativeLibName, typeof(Raylib).Assembly, null);
-        IntPtr exported = NativeLibrary.GetExport(library, ExportedReference);
-        string path = LoadedFileOf(exported);
-        var symbols = ElfSymbols.Read(path, name, ExportedReference);
-        long loadBase = exported - symbols[ExportedReference];
-        return (IntPtr)(loadBase + symbols[name]);
-    }
-
-    /// <summary>The file mapped at the address, from the process's own memory map.</summary>
-    private static string LoadedFileOf(IntPtr address)
-    {
-        foreach (string line in File.ReadLines("/proc/self/maps"))
-        {
-            string[] fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-            if (fields.Length < 6)
-            {
-                continue;
-            }
-            string[] range = fields[0].Split('-');
-            long start = long.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-            long end = long.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-            if (address >= start && address < end)
-            {
-                return fields[5].Trim();
-            }
-        }
-        throw new InvalidDataException("the library's address is in no mapped file");
-    }
-
-    /// <summary>The values of named symbols in a 64-bit little-endian ELF file's symbol table.</summary>
-    private static class ElfSymbols
-    {
-        private const int SymbolTableType = 2;
-        private const int SymbolSize = 24;
-        private const int SectionHeaderSize = 64;
-
-        public static Dictionary<string, long> Read(string path, params string[] names)
-        {
-            byte[] file = File.ReadAllBytes(path);
-            if (file.Length < 64 || file[0] != 0x7f || file[1] != (byte)'E' || file[2] != (byte)'L' || file[3] != (byte)'F'
-                || file[4] != 2 || file[5] != 1)
-            {
-                throw new InvalidDataException(path + " is no 64-bit little-endian ELF file");
-            }
-            long sectionsAt = BinaryPrimitives.ReadInt64LittleEndian(file.AsSpan(0x28));
-            int sectionCount = BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(0x3C));
-            var found = new Dictionary<string, long>(StringComparer.Ordinal);
-            for (int i = 0; i < sectionCount; i++)
-            {
-                var header = file.AsSpan((int)(sectionsAt + (long)i * SectionHeaderSize), SectionHeaderSize);
-                if (BinaryPrimitives.ReadUInt32LittleEndian(header[4..]) == SymbolTableType)
-                {
-                    var strings = file.AsSpan((int)(sectionsAt + (long)BinaryPrimitives.ReadUInt32LittleEndian(header[40..]) * SectionHeaderSize), SectionHeaderSize);
-                    FindIn(file, header, BinaryPrimitives.ReadInt64LittleEndian(strings[24..]), names, found);
-                }
-            }
-            foreach (string name in names)
-            {
-                if (!found.ContainsKey(name))
-                {
-                    throw new InvalidDataException(path + " has no symbol " + name);
-                }
-            }
-            return found;
-        }
-
-        private static void FindIn(byte[] file, ReadOnlySpan<byte> header, long stringsAt, string[] names, Dictionary<string, long> found)
-        {
-            long at = BinaryPrimitives.ReadInt64LittleEndian(header[24..]);
-            long size = BinaryPrimitives.ReadInt64LittleEndian(header[32..]);
-            for (long offset = at; offset + SymbolSize <= at + size; offset += SymbolSize)
-            {
-                var symbol = file.AsSpan((int)offset, SymbolSize);
-                long value = BinaryPrimitives.ReadInt64LittleEndian(symbol[8..]);
-                if (value == 0)
-                {
-                    continue;
-                }
-                string name = NameAt(file, stringsAt + BinaryPrimitives.ReadUInt32LittleEndian(symbol));
-                if (Array.IndexOf(names, name) >= 0)
-                {
-                    found[name] = value;
-                }
-            }
-        }
-
-        private static string NameAt(byte[] file, long at)
-        {
-            int end = Array.IndexOf(file, (byte)0, (int)at);
-            return System.Text.Encoding.ASCII.GetString(file, (int)at, end - (int)at);
         }
     }
 }

@@ -33,6 +33,26 @@ public partial class PlayScreenApp
         return found;
     }
 
+    /// <summary>The screen point at the centre of a region sector, through the main camera.</summary>
+    public Vector2 ScreenOf(Coord sector) => Screen.mainCamera!.WorldToScreen(WorldPointOf(sector));
+
+    /// <summary>An empty square a few squares from the ship, in view and clear of the interface.</summary>
+    public Coord EmptySquareInView()
+    {
+        Coord ship = ShipSector;
+        for (int d = 2; d < 6; d++)
+        {
+            foreach (var c in new[] { new Coord(ship.x - d, ship.y), new Coord(ship.x + d, ship.y), new Coord(ship.x, ship.y - d) })
+            {
+                if (WorldPositions.InRegion(c.x, c.y) && Screen.SpaceObject(c) is null && !Loop.IsPointerOverInterface(ScreenOf(c)))
+                {
+                    return c;
+                }
+            }
+        }
+        throw new InvalidOperationException("no empty square in view, state " + Screen.screenState);
+    }
+
     /// <summary>An empty sector of the region near the ship, with no object on it.</summary>
     public Coord EmptySectorNearShip()
     {

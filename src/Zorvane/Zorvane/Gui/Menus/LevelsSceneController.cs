@@ -75,11 +75,11 @@ public partial class LevelsSceneController : MenuSceneControl
 
     public void OnDoneRecentChanges() => MenuLook.Show(recentChangesPopup, false);
 
-    /// <summary>The level already selected does nothing; with a mission saved the change waits for a confirmation.</summary>
     /// <summary>A click on a locked level says that it is locked and which level unlocks it.</summary>
     public void OnClickLockedLevel(int level) =>
         DisplayMessage(string.Format(CultureInfo.InvariantCulture, R_strings_ui.level_locked_message, level, level - 1));
 
+    /// <summary>The level already selected does nothing; with a mission saved the change waits for a confirmation.</summary>
     public void OnClickLevel(int level)
     {
         if (level == gpCurrentLevel)

@@ -30,14 +30,11 @@ public static class ZorvaneApp
     }
 
     /// <summary>
-    /// The work of the app's start that runs beside the frame thread: the code warm-up and the pictures. The app
-    /// starts it before <see cref="Boot"/>; screens that are stepped in tests draw their pictures when they open.
+    /// Starts drawing the play screen's pictures beside the frame thread, as <see cref="Boot"/> starts the code
+    /// warm-up. The app starts it before <see cref="Boot"/>; screens that are stepped in tests draw their pictures
+    /// when they open.
     /// </summary>
-    public static void StartBackgroundWork()
-    {
-        WarmUpCode();
-        ArtDrawing.Start();
-    }
+    public static void StartBackgroundWork() => ArtDrawing.Start();
 
     /// <summary>
     /// Compiles the engine, the bridge, the screens and the platform ahead in the background (once a process), so

@@ -24,7 +24,7 @@ public class CommandsAfterPlaybackTests : PlayScreenApp
         Settle();
         if (Screen.screenState != S.ShowingCommands)
         {
-            ClickAt(EmptySquareOnScreen());
+            ClickAt(ScreenOf(EmptySquareInView()));
         }
         Assert.True(CommandsOnScreen, "the commands do not show at the start: state " + Screen.screenState);
         console = CommandLineConsole.InstallIn(State);
@@ -32,25 +32,6 @@ public class CommandsAfterPlaybackTests : PlayScreenApp
 
     private bool CommandsOnScreen => new[] { Screen.commandsPanel, Screen.commandsPanel2, Screen.commandsPanel3 }
         .Any(p => p is { IsActiveInHierarchy: true } && p.Rect.Right <= Loop.ScreenSize.X && p.Rect.Bottom <= Loop.ScreenSize.Y && p.Rect.X >= 0f);
-
-    private Vector2 ScreenOf(Coord sector) => Screen.mainCamera!.WorldToScreen(WorldPointOf(sector));
-
-    private Vector2 EmptySquareOnScreen()
-    {
-        Coord ship = ShipSector;
-        for (int d = 2; d < 6; d++)
-        {
-            foreach (var c in new[] { new Coord(ship.x - d, ship.y), new Coord(ship.x + d, ship.y), new Coord(ship.x, ship.y - d) })
-            {
-                var p = ScreenOf(c);
-                if (WorldPositions.InRegion(c.x, c.y) && Screen.SpaceObject(c) is null && !Loop.IsPointerOverInterface(p))
-                {
-                    return p;
-                }
-            }
-        }
-        throw new InvalidOperationException("no empty square in view, state " + Screen.screenState);
-    }
 
     /// <summary>Plays the responses out, closing each message or dialog the way the player does.</summary>
     private void Settle()
@@ -106,11 +87,11 @@ public class CommandsAfterPlaybackTests : PlayScreenApp
         {
             case "move":
                 PressKey(Platform.Key.M);
-                ClickAt(EmptySquareOnScreen());
+                ClickAt(ScreenOf(EmptySquareInView()));
                 PressKey(Platform.Key.Enter);
                 break;
             case "drag":
-                var target = EmptySquareOnScreen();
+                var target = ScreenOf(EmptySquareInView());
                 Backend.Input.MoveTo(ScreenOf(ShipSector));
                 Frames(1);
                 Backend.Input.Press();
@@ -136,7 +117,7 @@ public class CommandsAfterPlaybackTests : PlayScreenApp
                 break;
             case "impulse":
                 PressKey(Platform.Key.I);
-                ClickAt(EmptySquareOnScreen());
+                ClickAt(ScreenOf(EmptySquareInView()));
                 PressKey(Platform.Key.Enter);
                 break;
             case "to shields":
@@ -162,7 +143,7 @@ public class CommandsAfterPlaybackTests : PlayScreenApp
         Assert.True(sent == console.Lines.Count > 0, kind + " sent " + string.Join(" | ", console.Lines));
         Assert.True(CommandsOnScreen, "after " + kind + " the commands are not on screen: state " + Screen.screenState);
 
-        var empty = EmptySquareOnScreen();
+        var empty = ScreenOf(EmptySquareInView());
         ClickAt(empty);
         Assert.False(CommandsOnScreen, "after " + kind + " the first click left the commands on screen");
         ClickAt(empty);

@@ -22,26 +22,7 @@ public class PlayScreenPointerTests : PlayScreenApp
         console = CommandLineConsole.InstallIn(State);
     }
 
-    private Vector2 ScreenOf(Coord sector) => Screen.mainCamera!.WorldToScreen(WorldPointOf(sector));
-
     private string MessageLine => ((Label)Screen.sceneMessageLine!).Text;
-
-    /// <summary>An empty square a few squares from the ship, clear of the interface.</summary>
-    private Coord EmptySquareInView()
-    {
-        Coord ship = ShipSector;
-        for (int d = 2; d < 6; d++)
-        {
-            foreach (var c in new[] { new Coord(ship.x - d, ship.y), new Coord(ship.x + d, ship.y), new Coord(ship.x, ship.y - d) })
-            {
-                if (WorldPositions.InRegion(c.x, c.y) && Screen.SpaceObject(c) is null && !Loop.IsPointerOverInterface(ScreenOf(c)))
-                {
-                    return c;
-                }
-            }
-        }
-        throw new InvalidOperationException("no empty square in view");
-    }
 
     /// <summary>Presses on the ship and drags to the square in a few frames, the button still held.</summary>
     private void DragFromShipTo(Coord target)
